@@ -1,0 +1,6 @@
+namespace Shitu.Engine;
+
+internal static class EngineInfo
+{
+    public const string Name = "Shitu.Engine";
+}

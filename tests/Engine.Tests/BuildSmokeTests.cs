@@ -1,0 +1,7 @@
+namespace Shitu.Engine.Tests;
+
+public class BuildSmokeTests
+{
+    [Fact]
+    public void EngineAssemblyLoads() => Assert.Equal("Shitu.Engine", EngineInfo.Name);
+}

@@ -1,0 +1,8 @@
+namespace Shitu.Game.Tests;
+
+public class BuildSmokeTests
+{
+    [Fact]
+    public void FontShipsBesideTheProgram() =>
+        Assert.True(File.Exists(Path.Combine(AppContext.BaseDirectory, "resources", "Fonts", "LXGWWenKai-Regular.ttf")));
+}
