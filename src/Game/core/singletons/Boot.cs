@@ -1,0 +1,38 @@
+namespace Shitu.Core;
+
+/// <summary>Creates the start-up services, strictly in the order of <see cref="Sequence"/>.</summary>
+public static class Boot
+{
+    // Each service's Initialize may read the ones above it: GameData comes before AudioService,
+    // which reads the music volume, and UIManager is last, after every table a panel may need.
+    internal static readonly BootStep[] Sequence =
+    [
+        new("GameData", null),
+        new("CardsData", null),
+        new("CardsPondData", null),
+        new("EndData", null),
+        new("BestWordsData", null),
+        new("GeneralMethod", null),
+        new("PlayerData", null),
+        new("ResourcesService", null),
+        new("AchievementData", null),
+        new("BuffData", null),
+        new("AudioService", null),
+        new("DirtyData", null),
+        new("ObjectPoolService", null),
+        new("UIManager", null),
+    ];
+
+    /// <summary>The flag is not consulted.</summary>
+    public static void InitFramework(bool initialize) => Run(Sequence);
+
+    internal static void Run(IEnumerable<BootStep> steps)
+    {
+        foreach (var step in steps)
+        {
+            if (step.Request is null)
+                throw new InvalidOperationException("启动失败，服务 " + step.Service + " 尚未接入");
+            step.Request();
+        }
+    }
+}
