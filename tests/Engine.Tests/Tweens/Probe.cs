@@ -1,0 +1,4 @@
+namespace Shitu.Engine.Tests.Tweens;
+
+/// <summary>A bare engine object a test can destroy by hand.</summary>
+internal sealed class Probe : EngineObject;
