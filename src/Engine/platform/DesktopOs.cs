@@ -1,0 +1,8 @@
+namespace Shitu.Engine;
+
+public enum DesktopOs
+{
+    Linux,
+    Windows,
+    MacOs,
+}

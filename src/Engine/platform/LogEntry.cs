@@ -1,0 +1,3 @@
+namespace Shitu.Engine;
+
+public readonly record struct LogEntry(LogLevel Level, string Text);

@@ -1,0 +1,59 @@
+using NVorbis;
+
+namespace Shitu.Engine;
+
+/// <summary>Ogg Vorbis through NVorbis, converted to 16-bit samples.</summary>
+public static class OggDecoder
+{
+    private const int MaxPageSize = 27 + 255 + 255 * 255;
+    private const byte EndOfStreamFlag = 0x04;
+
+    /// <exception cref="ResourceFormatException">Not a complete Ogg Vorbis stream.</exception>
+    public static DecodedSound Decode(byte[] bytes)
+    {
+        if (bytes.Length < 4 || !bytes.AsSpan(0, 4).SequenceEqual("OggS"u8)) throw new ResourceFormatException("not an Ogg file");
+        // NVorbis plays a cut-off stream up to the cut without complaint; a whole stream ends with an
+        // end-of-stream page that reaches exactly to the end of the file.
+        if (!EndsWithFinalPage(bytes)) throw new ResourceFormatException("Ogg stream is truncated");
+        try
+        {
+            using var reader = new VorbisReader(new MemoryStream(bytes, writable: false), closeOnDispose: true);
+            if (reader.Channels is < 1 or > 2) throw new ResourceFormatException($"Ogg must be mono or stereo ({reader.Channels} channels)");
+            var samples = ReadAll(reader);
+            if (samples.Length == 0) throw new ResourceFormatException("Ogg stream has no samples");
+            return new DecodedSound(reader.SampleRate, reader.Channels, samples);
+        }
+        catch (Exception e) when (e is not ResourceFormatException)
+        {
+            throw new ResourceFormatException("Ogg cannot be decoded: " + e.Message);
+        }
+    }
+
+    private static short[] ReadAll(VorbisReader reader)
+    {
+        var result = new List<short>(reader.TotalSamples > 0 ? (int)Math.Min(reader.TotalSamples * reader.Channels, int.MaxValue) : 0);
+        var buffer = new float[4096 * reader.Channels];
+        int read;
+        while ((read = reader.ReadSamples(buffer, 0, buffer.Length)) > 0)
+        {
+            for (var i = 0; i < read; i++)
+                result.Add((short)Math.Clamp(MathF.Round(buffer[i] * short.MaxValue), short.MinValue, short.MaxValue));
+        }
+        return result.ToArray();
+    }
+
+    private static bool EndsWithFinalPage(byte[] bytes)
+    {
+        var start = Math.Max(0, bytes.Length - MaxPageSize);
+        for (var at = bytes.Length - 27; at >= start; at--)
+        {
+            if (bytes[at] != (byte)'O' || !bytes.AsSpan(at, 4).SequenceEqual("OggS"u8)) continue;
+            var segments = bytes[at + 26];
+            if (at + 27 + segments > bytes.Length) continue;
+            var length = 27 + segments;
+            foreach (var lacing in bytes.AsSpan(at + 27, segments)) length += lacing;
+            if (at + length == bytes.Length) return (bytes[at + 5] & EndOfStreamFlag) != 0;
+        }
+        return false;
+    }
+}

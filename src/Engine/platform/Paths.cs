@@ -1,0 +1,44 @@
+namespace Shitu.Engine;
+
+/// <summary>
+/// Persistent folders for settings (config) and records and logs (data). Both are created on first use.
+/// <see cref="Override"/>, or the environment variable SHITU_HOME, moves them under one root
+/// ("config" and "data" below it), so tests and portable installs never touch the user's folders.
+/// </summary>
+public static class Paths
+{
+    public const string AppFolder = "Shitu";
+    public const string HomeVariable = "SHITU_HOME";
+
+    public static string? Override { get; set; }
+
+    public static string ConfigFolder => Ensure(Current.Config);
+
+    public static string DataFolder => Ensure(Current.Data);
+
+    /// <summary>Points both folders at a fresh temporary root; for test assemblies.</summary>
+    public static string UseTemporaryHome()
+    {
+        var root = Path.Combine(Path.GetTempPath(), "shitu-" + Guid.NewGuid().ToString("N"));
+        Override = root;
+        return root;
+    }
+
+    private static PersistentFolders Current
+    {
+        get
+        {
+            var root = Override ?? Environment.GetEnvironmentVariable(HomeVariable);
+            if (!string.IsNullOrEmpty(root))
+                return new PersistentFolders(Path.Combine(root, "config"), Path.Combine(root, "data"));
+            var home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
+            return PersistentFolders.For(PersistentFolders.CurrentOs, Environment.GetEnvironmentVariable, home);
+        }
+    }
+
+    private static string Ensure(string folder)
+    {
+        Directory.CreateDirectory(folder);
+        return folder;
+    }
+}

@@ -1,0 +1,102 @@
+namespace Shitu.Engine;
+
+/// <summary>
+/// The persistent key-value store: ints, floats and strings by key, kept in one small JSON file in the
+/// config folder. Every change is written at once (atomically), so a crash loses nothing already set.
+/// A value of another type than asked for counts as absent. A store that cannot be read is moved aside
+/// with one warning and the game goes on with defaults.
+/// </summary>
+public static class Prefs
+{
+    public const string FileName = "prefs.json";
+
+    private static Dictionary<string, object>? _entries;
+
+    public static string FilePath => Path.Combine(Paths.ConfigFolder, FileName);
+
+    public static int GetInt(string key, int defaultValue = 0) => Entries.TryGetValue(key, out var v) && v is int i ? i : defaultValue;
+
+    public static float GetFloat(string key, float defaultValue = 0f) => Entries.TryGetValue(key, out var v) && v is float f ? f : defaultValue;
+
+    public static string GetString(string key, string defaultValue = "") => Entries.TryGetValue(key, out var v) && v is string s ? s : defaultValue;
+
+    public static bool HasKey(string key) => Entries.ContainsKey(key);
+
+    public static void SetInt(string key, int value) => Set(key, value);
+
+    public static void SetFloat(string key, float value) => Set(key, value);
+
+    public static void SetString(string key, string value) => Set(key, value);
+
+    public static void DeleteKey(string key)
+    {
+        if (Entries.Remove(key)) Save();
+    }
+
+    public static void DeleteAll()
+    {
+        Entries.Clear();
+        Save();
+    }
+
+    /// <summary>Writes the store now. A failed write keeps the values in memory and logs one error.</summary>
+    public static void Save()
+    {
+        try
+        {
+            AtomicFile.WriteAllText(FilePath, PrefsFile.Write(Entries));
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error("无法保存设置: " + FilePath + " (" + e.Message + ")");
+        }
+    }
+
+    /// <summary>Forgets the values in memory; the next access reads the file of the current config folder.</summary>
+    public static void Reset() => _entries = null;
+
+    private static Dictionary<string, object> Entries => _entries ??= Load();
+
+    private static void Set(string key, object value)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        ArgumentNullException.ThrowIfNull(value);
+        Entries[key] = value;
+        Save();
+    }
+
+    private static Dictionary<string, object> Load()
+    {
+        var path = FilePath;
+        try
+        {
+            return File.Exists(path) ? PrefsFile.Read(File.ReadAllText(path)) : new(StringComparer.Ordinal);
+        }
+        catch (PrefsFormatException e)
+        {
+            Log.Warning("设置文件已损坏，已移至 " + MoveAside(path) + "，改用默认设置 (" + e.Message + ")");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning("无法读取设置文件 " + path + "，改用默认设置 (" + e.Message + ")");
+        }
+        return new(StringComparer.Ordinal);
+    }
+
+    /// <summary>Keeps the broken file for the player (or a bug report) under a name with the time.</summary>
+    private static string MoveAside(string path)
+    {
+        var stem = Path.Combine(Path.GetDirectoryName(path)!, "prefs.corrupt-" + DateTime.Now.ToString("yyyyMMdd-HHmmss"));
+        var aside = stem + ".json";
+        for (var n = 2; File.Exists(aside); n++) aside = stem + "-" + n + ".json";
+        try
+        {
+            File.Move(path, aside);
+            return aside;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return "(无法移动: " + e.Message + ")";
+        }
+    }
+}

@@ -1,0 +1,148 @@
+using System.Text;
+
+namespace Shitu.Engine;
+
+/// <summary>
+/// Packaged resources by path without extension, under <see cref="Root"/> ("resources" beside the program).
+/// A resource that is missing, unreadable or corrupt gives null and one error line naming it, never an
+/// exception. Nothing is cached here: every call reads the files again.
+/// Callers for whom a missing resource is expected pass reportMissing: false; corrupt files are always reported.
+/// </summary>
+public static class Resources
+{
+    public const string FolderName = "resources";
+
+    private static readonly string[] TextExtensions = [".json", ".txt"];
+    private static readonly string[] AudioExtensions = [".wav", ".ogg"];
+    private static readonly UTF8Encoding StrictUtf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
+    private static readonly Dictionary<string, ViewTemplate> Templates = new(StringComparer.Ordinal);
+
+    public static string DefaultRoot => Path.Combine(AppContext.BaseDirectory, FolderName);
+
+    public static string Root { get; set; } = DefaultRoot;
+
+    public static void Reset() => Root = DefaultRoot;
+
+    public static string? LoadText(string path, bool reportMissing = true) =>
+        Load(path, TextExtensions, reportMissing, (_, bytes) => DecodeText(bytes));
+
+    public static Sprite? LoadSprite(string path, bool reportMissing = true) =>
+        Load(path, [".png"], reportMissing, (file, bytes) =>
+        {
+            var image = PngDecoder.Decode(bytes);
+            var sidecar = ReadSideFile(Path.ChangeExtension(file, null) + SpriteSidecar.Extension);
+            var border = sidecar is null ? Vector4.Zero : SpriteSidecar.ReadBorder(sidecar, image.Width, image.Height);
+            return new Sprite(NameOf(path), image.Width, image.Height, image.Pixels) { Border = border };
+        });
+
+    /// <summary>WAV first, then Ogg Vorbis.</summary>
+    public static AudioClip? LoadAudio(string path, bool reportMissing = true) =>
+        Load(path, AudioExtensions, reportMissing, (file, bytes) =>
+        {
+            var sound = file.EndsWith(".wav", StringComparison.Ordinal) ? WavDecoder.Decode(bytes) : OggDecoder.Decode(bytes);
+            return new AudioClip(NameOf(path), sound.SampleRate, sound.Channels, sound.Samples);
+        });
+
+    public static SpriteAtlasData? LoadAtlas(string path, bool reportMissing = true) =>
+        Load(path, [".png"], reportMissing, (file, bytes) =>
+        {
+            var image = PngDecoder.Decode(bytes);
+            var atlasFile = Path.ChangeExtension(file, null) + AtlasFile.Extension;
+            var text = ReadSideFile(atlasFile) ?? throw new ResourceFormatException(Relative(atlasFile) + " is missing");
+            var sheet = new Sprite(NameOf(path), image.Width, image.Height, image.Pixels);
+            var sprites = AtlasFile.Read(text, image.Width, image.Height).ToDictionary(
+                s => s.Name,
+                s => new Sprite(s.Name, image.Width, image.Height, image.Pixels, s.Region),
+                StringComparer.Ordinal);
+            return new SpriteAtlasData(sheet.Name, sheet, sprites);
+        });
+
+    /// <summary>Makes a view template reachable by its path; registering a path again replaces it.</summary>
+    public static void RegisterTemplate(ViewTemplate template)
+    {
+        ArgumentNullException.ThrowIfNull(template);
+        lock (Templates) Templates[template.Path] = template;
+    }
+
+    public static ViewTemplate? LoadTemplate(string path, bool reportMissing = true)
+    {
+        lock (Templates)
+        {
+            if (Templates.TryGetValue(path ?? "", out var template)) return template;
+        }
+        if (reportMissing) Log.Error("找不到资源: " + path);
+        return null;
+    }
+
+    /// <summary>Every template under the folder (sub-folders included), ordered by path.</summary>
+    public static IReadOnlyList<ViewTemplate> LoadAllTemplates(string folder)
+    {
+        var prefix = folder.Length == 0 || folder.EndsWith('/') ? folder : folder + "/";
+        lock (Templates)
+        {
+            return Templates.Values
+                .Where(t => t.Path.StartsWith(prefix, StringComparison.Ordinal))
+                .OrderBy(t => t.Path, StringComparer.Ordinal)
+                .ToArray();
+        }
+    }
+
+    private static T? Load<T>(string path, string[] extensions, bool reportMissing, Func<string, byte[], T> decode)
+        where T : class
+    {
+        if (!ResourcePath.IsValid(path))
+        {
+            Log.Error("资源路径无效: " + path);
+            return null;
+        }
+        var file = extensions.Select(ext => ResourcePath.Combine(Root, path + ext)).FirstOrDefault(File.Exists);
+        if (file is null)
+        {
+            if (reportMissing) Log.Error("找不到资源: " + path);
+            return null;
+        }
+        try
+        {
+            return decode(file, File.ReadAllBytes(file));
+        }
+        catch (ResourceFormatException e)
+        {
+            Log.Error("资源无法读取: " + Relative(file) + " (" + e.Message + ")");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error("资源无法读取: " + Relative(file) + " (" + e.Message + ")");
+        }
+        return null;
+    }
+
+    private static string? ReadSideFile(string file)
+    {
+        if (!File.Exists(file)) return null;
+        try
+        {
+            return DecodeText(File.ReadAllBytes(file));
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw new ResourceFormatException(Relative(file) + " cannot be read: " + e.Message);
+        }
+    }
+
+    private static string DecodeText(byte[] bytes)
+    {
+        try
+        {
+            var text = StrictUtf8.GetString(bytes);
+            return text.StartsWith('\uFEFF') ? text[1..] : text;
+        }
+        catch (DecoderFallbackException)
+        {
+            throw new ResourceFormatException("text is not UTF-8");
+        }
+    }
+
+    private static string NameOf(string path) => path[(path.LastIndexOf('/') + 1)..];
+
+    private static string Relative(string file) => Path.GetRelativePath(Root, file).Replace('\\', '/');
+}

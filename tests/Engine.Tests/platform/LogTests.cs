@@ -1,0 +1,55 @@
+namespace Shitu.Engine.Tests;
+
+public sealed class LogTests : IDisposable
+{
+    public void Dispose() => Log.Reset();
+
+    [Fact]
+    public void CaptureSeesEveryLevelInOrder()
+    {
+        var capture = Log.StartCapture();
+        Log.Info("一");
+        Log.Warning("二");
+        Log.Error("三");
+        Assert.Equal(
+            [new LogEntry(LogLevel.Info, "一"), new LogEntry(LogLevel.Warning, "二"), new LogEntry(LogLevel.Error, "三")],
+            capture.Entries);
+    }
+
+    [Fact]
+    public void LinesWrittenWhileDisabledAreDroppedForGood()
+    {
+        var capture = Log.StartCapture();
+        Log.Enabled = false;
+        Log.Error("丢弃");
+        Log.Enabled = true;
+        Log.Info("保留");
+        Assert.Equal([new LogEntry(LogLevel.Info, "保留")], capture.Entries);
+    }
+
+    [Fact]
+    public void FileSinkAppendsToTheLogInTheDataFolderAcrossRuns()
+    {
+        var file = Path.Combine(Paths.DataFolder, FileLogSink.FileName);
+        File.Delete(file);
+        Log.Info("第一次");
+        Log.Reset();
+        Log.Warning("第二次");
+        Log.Reset();
+        var lines = File.ReadAllLines(file);
+        Assert.Equal(2, lines.Length);
+        Assert.EndsWith("[Info] 第一次", lines[0]);
+        Assert.EndsWith("[Warning] 第二次", lines[1]);
+    }
+
+    [Fact]
+    public void FileSinkCreatesNothingUntilTheFirstLine()
+    {
+        var file = Path.Combine(Paths.DataFolder, FileLogSink.FileName);
+        Log.Reset();
+        File.Delete(file);
+        Log.Enabled = false;
+        Log.Error("不写");
+        Assert.False(File.Exists(file));
+    }
+}

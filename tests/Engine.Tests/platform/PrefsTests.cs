@@ -1,0 +1,115 @@
+namespace Shitu.Engine.Tests;
+
+public sealed class PrefsTests : IDisposable
+{
+    private readonly string? _savedOverride = Paths.Override;
+    private readonly TempFolder _home = new();
+    private readonly LogCapture _log;
+
+    public PrefsTests()
+    {
+        Paths.Override = _home.Path;
+        Prefs.Reset();
+        _log = Log.StartCapture();
+    }
+
+    public void Dispose()
+    {
+        AtomicFile.BeforeRename = null;
+        Paths.Override = _savedOverride;
+        Prefs.Reset();
+        Log.Reset();
+        _home.Dispose();
+    }
+
+    private static void Restart() => Prefs.Reset();
+
+    [Fact]
+    public void ValuesSurviveARestartWithTheirTypes()
+    {
+        Prefs.SetInt("GetPeridalesKey", 3);
+        Prefs.SetFloat("SetSoundValue", 0.3f);
+        Prefs.SetString("name", "张\"三\"\n");
+        Prefs.SetFloat("odd", float.NaN);
+        Restart();
+        Assert.Equal(3, Prefs.GetInt("GetPeridalesKey"));
+        Assert.Equal(0.3f, Prefs.GetFloat("SetSoundValue"));
+        Assert.Equal("张\"三\"\n", Prefs.GetString("name"));
+        Assert.True(float.IsNaN(Prefs.GetFloat("odd")));
+    }
+
+    [Theory]
+    [InlineData("absent")]
+    [InlineData("text")]
+    public void MissingOrOtherTypedKeysGiveTheDefault(string key)
+    {
+        Prefs.SetString("text", "abc");
+        Assert.Equal(7, Prefs.GetInt(key, 7));
+        Assert.Equal(0.5f, Prefs.GetFloat(key, 0.5f));
+        Assert.Equal(0, Prefs.GetInt(key));
+        Assert.Equal("", Prefs.GetString("absent"));
+    }
+
+    [Fact]
+    public void DeleteKeyAndDeleteAllArePersisted()
+    {
+        Prefs.SetInt("a", 1);
+        Prefs.SetInt("b", 2);
+        Prefs.DeleteKey("a");
+        Restart();
+        Assert.False(Prefs.HasKey("a"));
+        Assert.True(Prefs.HasKey("b"));
+        Prefs.DeleteAll();
+        Restart();
+        Assert.False(Prefs.HasKey("b"));
+    }
+
+    [Theory]
+    [InlineData("{\"SetSoundValue\":{\"type\":\"float\",\"val")]
+    [InlineData("")]
+    [InlineData("[1,2]")]
+    [InlineData("{\"SetSoundValue\":{\"type\":\"float\",\"value\":\"loud\"}}")]
+    [InlineData("{\"SetSoundValue\":{\"type\":\"colour\",\"value\":1}}")]
+    [InlineData("{\"SetSoundValue\":0.5}")]
+    public void CorruptStoreIsMovedAsideWithOneWarningAndDefaultsApply(string content)
+    {
+        File.WriteAllText(Prefs.FilePath, content);
+        Assert.Equal(0.5f, Prefs.GetFloat("SetSoundValue", 0.5f));
+        var warning = Assert.Single(_log.Entries);
+        Assert.Equal(LogLevel.Warning, warning.Level);
+        var aside = Assert.Single(Directory.GetFiles(Paths.ConfigFolder, "prefs.corrupt-*.json"));
+        Assert.Contains(aside, warning.Text);
+        Assert.Equal(content, File.ReadAllText(aside));
+
+        Prefs.SetInt("GetPeridalesKey", 1);
+        Restart();
+        Assert.Equal(1, Prefs.GetInt("GetPeridalesKey"));
+        Assert.Single(_log.Entries);
+    }
+
+    [Fact]
+    public void CrashBetweenTemporaryWriteAndRenameKeepsTheOldStoreReadable()
+    {
+        Prefs.SetInt("GetPeridalesKey", 1);
+        AtomicFile.BeforeRename = _ => throw new IOException("crash");
+        Prefs.SetInt("GetPeridalesKey", 2);
+        AtomicFile.BeforeRename = null;
+        Restart();
+        Assert.Equal(1, Prefs.GetInt("GetPeridalesKey"));
+        Assert.Contains(_log.Entries, e => e.Level == LogLevel.Error && e.Text.Contains(Prefs.FilePath));
+        Assert.DoesNotContain(_log.Entries, e => e.Level == LogLevel.Warning);
+    }
+
+    [Fact]
+    public void LeftoverTemporaryFileIsIgnoredAndReplaced()
+    {
+        Prefs.SetInt("GetPeridalesKey", 4);
+        File.WriteAllText(Prefs.FilePath + AtomicFile.TempSuffix, "{\"GetPeridales");
+        Restart();
+        Assert.Equal(4, Prefs.GetInt("GetPeridalesKey"));
+        Prefs.SetInt("GetPeridalesKey", 2);
+        Restart();
+        Assert.Equal(2, Prefs.GetInt("GetPeridalesKey"));
+        Assert.Empty(_log.Entries);
+    }
+}

@@ -1,0 +1,201 @@
+using System.Text;
+using Microsoft.Xna.Framework;
+
+namespace Shitu.Engine.Tests;
+
+public sealed class ResourcesTests : IDisposable
+{
+    private readonly TempFolder _root = new();
+    private readonly LogCapture _log;
+
+    public ResourcesTests()
+    {
+        Resources.Root = _root.Path;
+        _log = Log.StartCapture();
+    }
+
+    public void Dispose()
+    {
+        Resources.Reset();
+        Log.Reset();
+        _root.Dispose();
+    }
+
+    private static readonly byte[] GoodPng = AssetBytes.Png(4, 3);
+    private static readonly byte[] GoodWav = AssetBytes.Wav(44100, 1, [1, -2, 3, -4]);
+    private static readonly byte[] GoodOgg = AssetBytes.Ogg();
+
+    private static byte[] Cut(byte[] bytes, int keep) => bytes[..keep];
+
+    private static byte[] Blank(byte[] bytes, int from, int to)
+    {
+        var copy = (byte[])bytes.Clone();
+        copy.AsSpan(from, to - from).Clear();
+        return copy;
+    }
+
+    private static byte[] Utf8(string text) => Encoding.UTF8.GetBytes(text);
+
+    private static object? Load(string kind, string path) => kind switch
+    {
+        "text" => Resources.LoadText(path),
+        "sprite" => Resources.LoadSprite(path),
+        "audio" => Resources.LoadAudio(path),
+        "atlas" => Resources.LoadAtlas(path),
+        _ => throw new ArgumentException(kind),
+    };
+
+    public static TheoryData<string, string, Dictionary<string, byte[]>> BrokenResources => new()
+    {
+        { "missing text", "text", new() },
+        { "text that is not UTF-8", "text", new() { [".json"] = [0x7B, 0xFF, 0xFE, 0x7D] } },
+        { "missing sprite", "sprite", new() },
+        { "truncated PNG", "sprite", new() { [".png"] = Cut(GoodPng, GoodPng.Length / 2) } },
+        { "PNG with its inside wiped", "sprite", new() { [".png"] = Blank(GoodPng, 8, GoodPng.Length - 12) } },
+        { "text named .png", "sprite", new() { [".png"] = Utf8("not a picture") } },
+        { "broken border JSON", "sprite", new() { [".png"] = GoodPng, [".sprite.json"] = Utf8("{\"border\":[1,2") } },
+        { "border wider than the image", "sprite", new() { [".png"] = GoodPng, [".sprite.json"] = Utf8("{\"border\":[3,0,3,0]}") } },
+        { "border of three numbers", "sprite", new() { [".png"] = GoodPng, [".sprite.json"] = Utf8("{\"border\":[1,1,1]}") } },
+        { "missing audio", "audio", new() },
+        { "truncated WAV", "audio", new() { [".wav"] = Cut(GoodWav, GoodWav.Length - 3) } },
+        { "WAV cut in its header", "audio", new() { [".wav"] = Cut(GoodWav, 20) } },
+        { "8-bit WAV", "audio", new() { [".wav"] = AssetBytes.Wav(44100, 1, [1, 2], bits: 8) } },
+        { "float WAV", "audio", new() { [".wav"] = AssetBytes.Wav(44100, 1, [1, 2], format: 3) } },
+        { "six-channel WAV", "audio", new() { [".wav"] = AssetBytes.Wav(44100, 6, [1, 2, 3, 4, 5, 6]) } },
+        { "truncated Ogg", "audio", new() { [".ogg"] = Cut(GoodOgg, GoodOgg.Length - 100) } },
+        { "Ogg with its inside wiped", "audio", new() { [".ogg"] = Blank(GoodOgg, 200, GoodOgg.Length - 300) } },
+        { "text named .ogg", "audio", new() { [".ogg"] = Utf8("OggS but not really") } },
+        { "atlas without its sheet", "atlas", new() { [".atlas.json"] = Utf8("{\"sprites\":[]}") } },
+        { "atlas without its JSON", "atlas", new() { [".png"] = GoodPng } },
+        { "atlas JSON cut short", "atlas", new() { [".png"] = GoodPng, [".atlas.json"] = Utf8("{\"sprites\":[{\"name\":\"a\"") } },
+        { "atlas region outside the sheet", "atlas", new() { [".png"] = GoodPng, [".atlas.json"] = Utf8("{\"sprites\":[{\"name\":\"a\",\"x\":2,\"y\":0,\"w\":3,\"h\":1}]}") } },
+        { "atlas name repeated", "atlas", new() { [".png"] = GoodPng, [".atlas.json"] = Utf8("{\"sprites\":[{\"name\":\"a\",\"x\":0,\"y\":0,\"w\":1,\"h\":1},{\"name\":\"a\",\"x\":1,\"y\":0,\"w\":1,\"h\":1}]}") } },
+        { "atlas entry without a width", "atlas", new() { [".png"] = GoodPng, [".atlas.json"] = Utf8("{\"sprites\":[{\"name\":\"a\",\"x\":0,\"y\":0,\"h\":1}]}") } },
+    };
+
+    [Theory]
+    [MemberData(nameof(BrokenResources))]
+    public void BrokenResourceGivesNullAndOneErrorNamingIt(string why, string kind, Dictionary<string, byte[]> files)
+    {
+        foreach (var (extension, bytes) in files) _root.Write("Things/item" + extension, bytes);
+        Assert.True(Load(kind, "Things/item") is null, why);
+        var line = Assert.Single(_log.Entries);
+        Assert.Equal(LogLevel.Error, line.Level);
+        Assert.Contains("Things/item", line.Text);
+    }
+
+    [Theory]
+    [InlineData("../outside")]
+    [InlineData("Data/../../outside")]
+    [InlineData("/etc/hostname")]
+    [InlineData("Data//CardData")]
+    [InlineData("Data\\CardData")]
+    [InlineData("")]
+    public void PathsThatLeaveTheRootAreRefused(string path)
+    {
+        File.WriteAllText(Path.Combine(Path.GetDirectoryName(_root.Path)!, "outside.json"), "secret");
+        Assert.Null(Resources.LoadText(path));
+        Assert.Equal(LogLevel.Error, Assert.Single(_log.Entries).Level);
+    }
+
+    [Fact]
+    public void MissingResourceCanBeExpectedSilently()
+    {
+        Assert.Null(Resources.LoadAudio("Audios/none", reportMissing: false));
+        Assert.Null(Resources.LoadSprite("Sprites/none", reportMissing: false));
+        Assert.Null(Resources.LoadTemplate("Prefabs/none", reportMissing: false));
+        Assert.Empty(_log.Entries);
+    }
+
+    [Fact]
+    public void CorruptFileIsReportedEvenWhenMissingWouldBeSilent()
+    {
+        _root.Write("Audios/bad.wav", Utf8("RIFF"));
+        Assert.Null(Resources.LoadAudio("Audios/bad", reportMissing: false));
+        Assert.Contains("Audios/bad.wav", Assert.Single(_log.Entries).Text);
+    }
+
+    [Fact]
+    public void TextPrefersJsonDropsTheByteOrderMarkAndReadsAgainEachTime()
+    {
+        _root.Write("Data/CardData.txt", "txt");
+        _root.Write("Data/CardData.json", [0xEF, 0xBB, 0xBF, .. Utf8("[\"村民\"]")]);
+        Assert.Equal("[\"村民\"]", Resources.LoadText("Data/CardData"));
+        _root.Write("Data/CardData.json", "[]");
+        Assert.Equal("[]", Resources.LoadText("Data/CardData"));
+        _root.Write("Data/Other.txt", "plain");
+        Assert.Equal("plain", Resources.LoadText("Data/Other"));
+    }
+
+    [Fact]
+    public void SpriteKeepsPixelsTopRowFirstAndReadsItsBorder()
+    {
+        _root.Write("Sprites/frame.png", AssetBytes.Png(3, 2, (x, y) => ((byte)x, (byte)y, 9, 200)));
+        _root.Write("Sprites/frame.sprite.json", "{\"border\":[1,0,1,2]}");
+        var sprite = Resources.LoadSprite("Sprites/frame")!;
+        Assert.Equal(("frame", 3, 2), (sprite.Name, sprite.Width, sprite.Height));
+        Assert.Equal(new Vector4(1, 0, 1, 2), sprite.Border);
+        var bottomRight = ((1 * 3) + 2) * 4;
+        Assert.Equal([2, 1, 9, 200], sprite.Pixels[bottomRight..(bottomRight + 4)]);
+        _root.Write("Sprites/plain.png", GoodPng);
+        Assert.Equal(Vector4.Zero, Resources.LoadSprite("Sprites/plain")!.Border);
+        Assert.Empty(_log.Entries);
+    }
+
+    [Fact]
+    public void AtlasSpritesShareTheSheetAndKeepTheirRegions()
+    {
+        _root.Write("Texture/UI/Sprite/Achievement.png", GoodPng);
+        _root.Write("Texture/UI/Sprite/Achievement.atlas.json",
+            "{\"sprites\":[{\"name\":\"1004\",\"x\":0,\"y\":0,\"w\":2,\"h\":3},{\"name\":\"1005\",\"x\":2,\"y\":1,\"w\":2,\"h\":2}]}");
+        var atlas = Resources.LoadAtlas("Texture/UI/Sprite/Achievement")!;
+        var sprite = atlas.GetSprite("1005")!;
+        Assert.Equal(new Rectangle(2, 1, 2, 2), sprite.Region);
+        Assert.Equal((4, 3), (sprite.SheetWidth, sprite.SheetHeight));
+        Assert.Same(atlas.Sheet.Pixels, sprite.Pixels);
+        Assert.Null(atlas.GetSprite("9999"));
+        Assert.Equal(2, atlas.Sprites.Count);
+    }
+
+    [Fact]
+    public void AudioPrefersWavOverOgg()
+    {
+        _root.Write("Audios/BGM01.ogg", GoodOgg);
+        _root.Write("Audios/BGM01.wav", GoodWav);
+        var clip = Resources.LoadAudio("Audios/BGM01")!;
+        Assert.Equal(("BGM01", 1), (clip.Name, clip.Channels));
+        Assert.Equal([1, -2, 3, -4], clip.Samples);
+    }
+
+    [Fact]
+    public void OggDecodesToSixteenBitSamples()
+    {
+        _root.Write("Audios/tone.ogg", GoodOgg);
+        var clip = Resources.LoadAudio("Audios/tone")!;
+        Assert.Equal((44100, 2), (clip.SampleRate, clip.Channels));
+        Assert.InRange(clip.Length, 0.24f, 0.26f);
+        Assert.True(clip.Samples.Max(s => Math.Abs((int)s)) > 10000, "the tone is audible");
+        Assert.Empty(_log.Entries);
+    }
+
+    [Fact]
+    public void TemplatesAreFoundByPathAndByFolder()
+    {
+        var panel = new ViewTemplate("Prefabs/UI/TestPanelA", () => new SceneObject("A"));
+        var nested = new ViewTemplate("Prefabs/UI/Sub/TestPanelB", () => new SceneObject("B"));
+        var other = new ViewTemplate("Prefabs/UIX/TestPanelC", () => new SceneObject("C"));
+        Resources.RegisterTemplate(nested);
+        Resources.RegisterTemplate(panel);
+        Resources.RegisterTemplate(other);
+        Assert.Same(panel, Resources.LoadTemplate("Prefabs/UI/TestPanelA"));
+        var all = Resources.LoadAllTemplates("Prefabs/UI").Where(t => t.Name.StartsWith("TestPanel")).ToArray();
+        Assert.Equal([nested, panel], all);
+        Assert.Equal(all, Resources.LoadAllTemplates("Prefabs/UI/").Where(t => t.Name.StartsWith("TestPanel")));
+
+        var replacement = new ViewTemplate("Prefabs/UI/TestPanelA", () => new SceneObject("A2"));
+        Resources.RegisterTemplate(replacement);
+        Assert.Same(replacement, Resources.LoadTemplate("Prefabs/UI/TestPanelA"));
+        Assert.Null(Resources.LoadTemplate("Prefabs/UI/TestPanelZ"));
+        Assert.Contains("Prefabs/UI/TestPanelZ", Assert.Single(_log.Entries).Text);
+    }
+}
