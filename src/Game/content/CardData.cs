@@ -1,0 +1,6 @@
+namespace Shitu.Content;
+
+public sealed class CardData
+{
+    public Dictionary<int, CardContent> cardContentDic = [];
+}

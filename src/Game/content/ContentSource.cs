@@ -1,0 +1,41 @@
+namespace Shitu.Content;
+
+/// <summary>
+/// Where the content tables are read from: the packaged resources by default, or a folder of
+/// table files, so the content checker and the simulator can load a working copy.
+/// </summary>
+public static class ContentSource
+{
+    private static readonly string[] Extensions = [".json", ".txt", ""];
+
+    private static Func<string, string> _read = Util.ExtString.ToReadTextByResLoad;
+
+    /// <summary>The whole text of a table; the empty text (and one logged error) when it cannot be read.</summary>
+    public static string ReadText(string path) => _read(path);
+
+    public static void UseResources() => _read = Util.ExtString.ToReadTextByResLoad;
+
+    /// <summary>Reads "Data/CardData" as folder/Data/CardData.json (or .txt).</summary>
+    public static void UseFolder(string folder) => _read = path => ReadFromFolder(folder, path);
+
+    private static string ReadFromFolder(string folder, string path)
+    {
+        var stem = Path.Combine(folder, path);
+        foreach (var extension in Extensions)
+        {
+            var file = stem + extension;
+            if (!File.Exists(file)) continue;
+            try
+            {
+                return File.ReadAllText(file);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                Log.Error("读取失败,该文件无法读取:" + file + " " + e.Message);
+                return "";
+            }
+        }
+        Log.Error("读取失败,该文件路径不存在:" + stem);
+        return "";
+    }
+}

@@ -1,0 +1,93 @@
+using System.Globalization;
+using System.Text.Encodings.Web;
+using System.Text.Json;
+using System.Text.Json.Nodes;
+
+namespace Shitu.Content;
+
+/// <summary>
+/// The value forms of the content tables. A field is never read as a typed JSON value: the node is
+/// turned into its text form first, so the number 7 and the string "7" read alike.
+/// </summary>
+public static class TableValue
+{
+    // Object and array nodes show as their JSON in log lines, Chinese kept readable, so a bad row can be found.
+    private static readonly JsonSerializerOptions LogText = new() { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
+
+    public static string TextForm(JsonNode? node)
+    {
+        switch (node)
+        {
+            case null:
+                return "null";
+            case JsonObject or JsonArray:
+                return node.ToJsonString(LogText);
+        }
+        return node.GetValueKind() switch
+        {
+            JsonValueKind.String => node.GetValue<string>(),
+            JsonValueKind.True => "True",
+            JsonValueKind.False => "False",
+            JsonValueKind.Number => NumberText(node.ToJsonString()),
+            _ => "null",
+        };
+    }
+
+    public static string ToText(JsonNode? node)
+    {
+        if (node is JsonObject or JsonArray)
+            throw new FormatException("应为文本，却是" + KindName(node));
+        return node is null ? throw NullValue() : TextForm(node);
+    }
+
+    public static int ToInt(JsonNode? node)
+    {
+        var text = ToScalarText(node);
+        return int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var value)
+            ? value
+            : throw new FormatException("不是32位整数: " + text);
+    }
+
+    public static bool ToBool(JsonNode? node)
+    {
+        var text = ToScalarText(node);
+        return bool.TryParse(text, out var value)
+            ? value
+            : throw new FormatException("不是 true 或 false: " + text);
+    }
+
+    /// <summary>The node under a required key; a missing key is an error, a JSON null is returned as null.</summary>
+    public static JsonNode? Field(JsonNode? row, string key)
+    {
+        if (row is not JsonObject obj)
+            throw new FormatException("行不是对象: " + TextForm(row));
+        return obj.TryGetPropertyValue(key, out var value)
+            ? value
+            : throw new KeyNotFoundException("缺少字段 \"" + key + "\"");
+    }
+
+    public static JsonArray ArrayField(JsonNode? row, string key) =>
+        Field(row, key) as JsonArray ?? throw new FormatException("字段 \"" + key + "\" 不是数组");
+
+    private static string ToScalarText(JsonNode? node)
+    {
+        if (node is JsonObject or JsonArray)
+            throw new FormatException("应为单个值，却是" + KindName(node));
+        return node is null ? throw NullValue() : TextForm(node);
+    }
+
+    private static string NumberText(string raw)
+    {
+        if (long.TryParse(raw, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var whole))
+            return whole.ToString(CultureInfo.InvariantCulture);
+        var value = double.Parse(raw, NumberStyles.Float, CultureInfo.InvariantCulture);
+        // A whole value written with a fraction or an exponent (12.0, 1e3) still has no fraction digits.
+        return double.IsFinite(value) && Math.Floor(value) == value
+            ? value.ToString("F0", CultureInfo.InvariantCulture)
+            : value.ToString("R", CultureInfo.InvariantCulture);
+    }
+
+    private static string KindName(JsonNode node) => node is JsonObject ? "对象" : "数组";
+
+    private static FormatException NullValue() => new("值为 null");
+}
