@@ -1,4 +1,6 @@
 using Shitu.Core;
+using Shitu.Engine;
+using Shitu.UIEvent;
 
 namespace Shitu.Content;
 

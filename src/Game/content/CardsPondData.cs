@@ -1,5 +1,6 @@
 using System.Text.Json.Nodes;
 using Shitu.Core;
+using Shitu.Engine;
 
 namespace Shitu.Content;
 

@@ -1,3 +1,5 @@
+using Shitu.Engine;
+
 namespace Shitu.Content;
 
 /// <summary>

@@ -19,7 +19,7 @@ public sealed class PlayerData : Singleton<PlayerData>
     private RecordsFile file = new(FileName);
 
     /// <summary>The records file's full path in the persistent data folder.</summary>
-    public static string fileUrl => Path.Combine(Paths.PersistentDataPath, FileName);
+    public static string fileUrl => Path.Combine(Paths.DataFolder, FileName);
 
     /// <summary>The local clock that dates the records.</summary>
     internal TimeProvider Clock { get; set; } = TimeProvider.System;

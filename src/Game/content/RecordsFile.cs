@@ -1,21 +1,16 @@
 using System.Globalization;
 using System.Text;
+using Shitu.Engine;
 
 namespace Shitu.Content;
 
 /// <summary>
-/// The records file on disk. A save never rewrites the file in place: the new text goes to a
-/// temporary file in the same folder, is flushed to disk and then renamed over the old file,
-/// whose previous version is kept beside it as a backup. A crash at any point leaves the old
-/// file or the new one, never half of one.
+/// The records file on disk. A save never rewrites the file in place, so a crash at any point
+/// leaves the old file or the new one, never half of one; the previous version is kept as a backup.
 /// </summary>
 public sealed class RecordsFile(string path)
 {
     public string Path { get; } = path;
-
-    public string TempPath => Path + ".tmp";
-
-    public string BackupPath => Path + ".bak";
 
     public bool Exists => File.Exists(Path);
 
@@ -28,21 +23,8 @@ public sealed class RecordsFile(string path)
             File.WriteAllBytes(Path, []);
     }
 
-    public void Write(string text)
-    {
-        Directory.CreateDirectory(System.IO.Path.GetDirectoryName(Path)!);
-        using (var stream = new FileStream(TempPath, FileMode.Create, FileAccess.Write, FileShare.None))
-        {
-            // The records text is pure ASCII by construction.
-            stream.Write(Encoding.ASCII.GetBytes(text));
-            stream.Flush(flushToDisk: true);
-        }
-        BeforeReplace?.Invoke();
-        if (File.Exists(Path))
-            File.Replace(TempPath, Path, BackupPath, ignoreMetadataErrors: true);
-        else
-            File.Move(TempPath, Path);
-    }
+    /// <summary>Temporary file, flush, rename over the old file; the previous version stays as the backup.</summary>
+    public void Write(string text) => AtomicFile.WriteAllText(Path, text, keepBackup: true);
 
     /// <summary>
     /// Moves an unreadable file aside under a name with the time, so the player keeps it; returns
@@ -60,7 +42,4 @@ public sealed class RecordsFile(string path)
         File.Move(Path, target);
         return target;
     }
-
-    /// <summary>Runs between the flushed temporary file and the rename; tests stop a save there.</summary>
-    internal Action? BeforeReplace { get; set; }
 }

@@ -1,5 +1,7 @@
 using System.Text.Json.Nodes;
 
+using Shitu.Engine;
+
 namespace Shitu.Content;
 
 /// <summary>

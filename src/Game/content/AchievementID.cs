@@ -1,0 +1,31 @@
+namespace Shitu.Content;
+
+public enum AchievementID
+{
+    Achievement_1001 = 1001,
+    Achievement_1002 = 1002,
+    Achievement_1003 = 1003,
+    Achievement_1004 = 1004,
+    Achievement_1005 = 1005,
+    Achievement_1006 = 1006,
+    Achievement_1007 = 1007,
+    Achievement_1008 = 1008,
+    Achievement_1009 = 1009,
+    Achievement_1010 = 1010,
+    Achievement_1011 = 1011,
+    Achievement_1012 = 1012,
+    Achievement_1013 = 1013,
+    Achievement_1014 = 1014,
+    Achievement_1015 = 1015,
+    Achievement_1016 = 1016,
+    Achievement_1017 = 1017,
+    Achievement_1018 = 1018,
+    Achievement_1019 = 1019,
+    Achievement_1020 = 1020,
+    Achievement_1021 = 1021,
+    Achievement_1022 = 1022,
+    Achievement_1023 = 1023,
+    Achievement_1024 = 1024,
+    Achievement_1025 = 1025,
+    Achievement_1026 = 1026,
+}

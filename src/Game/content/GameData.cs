@@ -1,0 +1,122 @@
+using Shitu.Core;
+using Shitu.Engine;
+
+namespace Shitu.Content;
+
+/// <summary>Stored settings, the starting values of every run, and the character's name.</summary>
+public sealed class GameData : Singleton<GameData>
+{
+    public const int LastPeridales = 4;
+
+    private const string GetPeridalesKey = "GetPeridalesKey";
+    private const string SetSoundValueKey = "SetSoundValue";
+    private const string SetMusicValueKey = "SetMusicValue";
+    private const string SetWindowKey = "WindowSetKey";
+    private const string SetResolutionKey = "ResolutionSetKey";
+
+    private readonly int initializeMoney = 5;
+    private readonly int initializeRelations = 5;
+    private readonly int initializeAchievement = 5;
+    private readonly int initializePoll = 5;
+    private readonly int initializeLevel = (int)Rank.Villager;
+    private int peridales;
+    private readonly int year = 22;
+    private float soundValue;
+    private float musicValue;
+    private int windowSet;
+    private int resolutionSet;
+
+    public string? PlayerFamilyName { get; set; }
+
+    public string? PlayerLastName { get; set; }
+
+    /// <summary>The playthrough counter, 0..4: the pond row the next run uses.</summary>
+    public int Peridales
+    {
+        get => peridales;
+        set
+        {
+            peridales = Math.Clamp(value, 0, LastPeridales);
+            Prefs.SetInt(GetPeridalesKey, peridales);
+        }
+    }
+
+    public int InitializeMoney => initializeMoney;
+    public int InitializeRelations => initializeRelations;
+    public int InitializeAchievement => initializeAchievement;
+    public int InitializePoll => initializePoll;
+    public int InitializeLevel => initializeLevel;
+    public int InitializeYear => year;
+
+    /// <summary>Read by the audio service at every sound.</summary>
+    public float SoundValue
+    {
+        get => soundValue;
+        set
+        {
+            soundValue = value;
+            Prefs.SetFloat(SetSoundValueKey, value);
+        }
+    }
+
+    public float MusicValue
+    {
+        get => musicValue;
+        set
+        {
+            musicValue = value;
+            // AUDIO-PENDING
+            Prefs.SetFloat(SetMusicValueKey, value);
+        }
+    }
+
+    /// <summary>Stores the mode only; the general services switch the screen.</summary>
+    public int WindowSet
+    {
+        get => windowSet;
+        set
+        {
+            windowSet = value;
+            isFullScreen = value == (int)WindowSetting.FullScreen;
+            Prefs.SetInt(SetWindowKey, value);
+        }
+    }
+
+    public bool isFullScreen { get; private set; }
+
+    /// <summary>Stores the choice only; the general services switch the screen.</summary>
+    public int ResolutionSet
+    {
+        get => resolutionSet;
+        set
+        {
+            resolutionSet = value;
+            Prefs.SetInt(SetResolutionKey, value);
+        }
+    }
+
+    public override bool Initialize()
+    {
+        InitdData();
+        return true;
+    }
+
+    public override void UnInitialize()
+    {
+    }
+
+    private void InitdData()
+    {
+        var stored = Prefs.GetInt(GetPeridalesKey, 0);
+        // The game only ever stores 0..4; anything else was edited by hand, and the ponds have rows 0..4 only.
+        peridales = Math.Clamp(stored, 0, LastPeridales);
+        if (peridales != stored)
+            Log.Warning("周目计数超出范围: " + stored + "，按 " + peridales + " 处理");
+        soundValue = Prefs.GetFloat(SetSoundValueKey, 0.5f);
+        musicValue = Prefs.GetFloat(SetMusicValueKey, 0.5f);
+        windowSet = Prefs.GetInt(SetWindowKey, (int)WindowSetting.FullScreen);
+        resolutionSet = Prefs.GetInt(SetResolutionKey, (int)ResolutionSetting.winsows1920x1080);
+        // SCREEN-PENDING
+        isFullScreen = windowSet == (int)WindowSetting.FullScreen;
+    }
+}

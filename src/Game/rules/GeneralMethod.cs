@@ -1,0 +1,115 @@
+using Shitu.Content;
+using Shitu.Core;
+using Shitu.Engine;
+
+namespace Shitu.Rules;
+
+/// <summary>
+/// The screens' one entry point into the rules and the stored state: the run-end judgement, and
+/// thin services over the settings, records, banned words, pools and buffs.
+/// </summary>
+public sealed class GeneralMethod : Singleton<GeneralMethod>
+{
+    private static readonly EndingDataInfo NoEndingRow = new();
+
+    public string? gameEndingMessage;
+    public string? gameEndingCard;
+    public (int width, int height)[] resolutionArray = [];
+
+    /// <summary>Answers the current rank name; the run state subscribes.</summary>
+    public Func<string>? playerLevel;
+
+    /// <summary>Answers the current age; the run state subscribes.</summary>
+    public Func<int>? playerYears;
+
+    public override bool Initialize()
+    {
+        Init();
+        return true;
+    }
+
+    public override void UnInitialize()
+    {
+    }
+
+    public void Init() =>
+        resolutionArray =
+        [
+            (1920, 1080), (1680, 1050), (1600, 900), (1440, 900), (1280, 1024), (1024, 768), (800, 600),
+        ];
+
+    /// <summary>
+    /// Judges the run after a choice; true ends it. Reaching the top rank only records the cleared
+    /// ending, shown if the run later ends at the chapter end.
+    /// </summary>
+    public bool GameIsOver(GameingValue gameingValue)
+    {
+        var end = EndData.GetInstance();
+        var row = EndingRow(end, gameingValue.level);
+        if (gameingValue.years >= row.retireEndingYear)
+            return Ending(row.retireEnding, row.retireEndingCard, 0);
+        if (gameingValue.money >= end.MaxToleratedMoneyValue)
+            return Ending(row.moneyMaxEnding, row.moneyMaxEndingCard, 1007);
+        if (gameingValue.money <= end.MinToleratedMoneyValue)
+            return Ending(row.moneyMinEnding, row.moneyMinEndingCard, 1006);
+        if (gameingValue.relations >= end.MaxToleratedRelationsValue)
+            return Ending(row.relationsMaxEnding, row.relationsMaxEndingCard, 1009);
+        if (gameingValue.relations <= end.MinToleratedRelationsValue)
+            return Ending(row.relationsMinEnding, row.relationsMinEndingCard, 1008);
+        if (gameingValue.achievement >= end.MaxToleratedAchievementValue)
+            return Ending(row.achievementMaxEnding, row.achievementMaxEndingCard, 1005);
+        if (gameingValue.achievement <= end.MinToleratedAchievementValue)
+            return Ending(row.achievementMinEnding, row.achievementMinEndingCard, 1004);
+        if (gameingValue.poll >= end.MaxToleratedPollValue)
+            return Ending(row.pollMaxEnding, row.pollMaxEndingCard, 1011);
+        if (gameingValue.poll <= end.MinToleratedPollValue)
+            return Ending(row.pollMinEnding, row.pollMinEndingCard, 1010);
+        if (gameingValue.level >= (int)end.Rank)
+        {
+            gameEndingMessage = row.clearedEnding;
+            gameEndingCard = row.clearedCard;
+        }
+        return false;
+    }
+
+    public CardContent? DrawACard(int carID) => CardsData.GetInstance().GetCard(carID);
+
+    public void ClearDrawnCardList() => CardsData.GetInstance().ClearDrawnCardList();
+
+    public void AchievementValueChanged(SteamStateType stateType, int achievementID, int value) =>
+        AchievementData.GetInstance().SetAchievements(stateType, achievementID, value);
+
+    public string GetPlayerName()
+    {
+        var data = GameData.GetInstance();
+        return (data.PlayerFamilyName ?? "") + (data.PlayerLastName ?? "");
+    }
+
+    public void Save(string name, GameingValue value) => PlayerData.GetInstance().SavePlayerData(name, value);
+
+    public SingleData?[] LoadPlayerData() => PlayerData.GetInstance().GetPlayerData();
+
+    public void SetSound(float value) => GameData.GetInstance().SoundValue = value;
+
+    public void SetMusic(float value) => GameData.GetInstance().MusicValue = value;
+
+    public bool CheckDirtyWord(string str) => DirtyData.GetInstance().dirtyWordList.Contains(str);
+
+    public void RemoveAllBuff() => BuffData.GetInstance().RemoveAllBuff();
+
+    private bool Ending(string message, string card, int achievement)
+    {
+        if (achievement != 0)
+            AchievementValueChanged(SteamStateType.Normol, achievement, 0);
+        gameEndingMessage = message;
+        gameEndingCard = card;
+        return true;
+    }
+
+    // A buff promotion can push the level past the last row: the top rank's row serves beyond it.
+    private static EndingDataInfo EndingRow(EndData end, int level)
+    {
+        var rows = end.EndingData.endingDataInfos;
+        return rows.Count == 0 ? NoEndingRow : rows[Math.Clamp(level, 0, rows.Count - 1)];
+    }
+}
