@@ -14,7 +14,11 @@ public sealed class GameingPanelData : Singleton<GameingPanelData>
     private const int AchievementCardID = 1010052;
 
     private static readonly string[] RankNames =
-        ["村民", "村长", "副镇长", "镇长", "副县长", "县长", "副市长", "市长", "副省长", "省长", "总理", "总统"];
+    [
+        DefaultConst.Villager, DefaultConst.VillageHead, DefaultConst.DeputyTownChief, DefaultConst.TownMayor,
+        DefaultConst.Subprefect, DefaultConst.CountyMagistrate, DefaultConst.DeputyMayor, DefaultConst.Mayor,
+        DefaultConst.ViceGovernor, DefaultConst.Stadholder, DefaultConst.ViceChairman, DefaultConst.Chairman,
+    ];
 
     private CardData cardData = new();
     private FixCardPond fixedCardPond = new();
@@ -29,7 +33,7 @@ public sealed class GameingPanelData : Singleton<GameingPanelData>
     private bool relationsBuff;
     private bool achievementBuff;
     private bool pollBuff;
-    private Random random = new(Rng.Shared.Next());
+    private Random random = new(Random.Shared.Next() /* RNG-PENDING */);
     private readonly List<int> tempList = [];
     // The buffs active when a choice's visit begins; a Type6 end must not make the walk skip one.
     private readonly List<int> visitList = [];
@@ -80,7 +84,7 @@ public sealed class GameingPanelData : Singleton<GameingPanelData>
         levelCardCurrentCardIndex = 0;
         fixedCardCurrentCardIndex = 0;
         // One shuffle generator per run, seeded from the shared one, so a seeded process replays a run.
-        random = new Random(Rng.Shared.Next());
+        random = new Random(Random.Shared.Next() /* RNG-PENDING */);
     }
 
     /// <summary>
@@ -270,7 +274,7 @@ public sealed class GameingPanelData : Singleton<GameingPanelData>
                 continue;
             tempList.Insert(random.Next(0, tempList.Count + 1), id);
         }
-        var index = tempList.Count == 0 ? 0 : Rng.Shared.Next(0, tempList.Count);
+        var index = tempList.Count == 0 ? 0 : Random.Shared.Next(0, tempList.Count) /* RNG-PENDING */;
         return index < tempList.Count ? tempList[index] : 0;
     }
 

@@ -1,3 +1,6 @@
+using Shitu.Content;
+using Shitu.Rules;
+
 namespace Shitu.Core;
 
 /// <summary>Creates the start-up services, strictly in the order of <see cref="Sequence"/>.</summary>
@@ -7,18 +10,18 @@ public static class Boot
     // which reads the music volume, and UIManager is last, after every table a panel may need.
     internal static readonly BootStep[] Sequence =
     [
-        new("GameData", null),
-        new("CardsData", null),
-        new("CardsPondData", null),
-        new("EndData", null),
-        new("BestWordsData", null),
-        new("GeneralMethod", null),
-        new("PlayerData", null),
+        new("GameData", () => GameData.GetInstance()),
+        new("CardsData", () => CardsData.GetInstance()),
+        new("CardsPondData", () => CardsPondData.GetInstance()),
+        new("EndData", () => EndData.GetInstance()),
+        new("BestWordsData", () => BestWordsData.GetInstance()),
+        new("GeneralMethod", () => GeneralMethod.GetInstance()),
+        new("PlayerData", () => PlayerData.GetInstance()),
         new("ResourcesService", null),
-        new("AchievementData", null),
-        new("BuffData", null),
+        new("AchievementData", () => AchievementData.GetInstance()),
+        new("BuffData", () => BuffData.GetInstance()),
         new("AudioService", null),
-        new("DirtyData", null),
+        new("DirtyData", () => DirtyData.GetInstance()),
         new("ObjectPoolService", null),
         new("UIManager", null),
     ];

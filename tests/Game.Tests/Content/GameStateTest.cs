@@ -1,0 +1,45 @@
+using Shitu.Content;
+using Shitu.Core;
+using Shitu.Engine;
+
+namespace Shitu.Game.Tests.Content;
+
+/// <summary>
+/// Base of tests over the game's process-wide state: services, bus, load problems, content source,
+/// settings and records all start empty, and the log is captured.
+/// </summary>
+public abstract class GameStateTest : IDisposable
+{
+    protected GameStateTest()
+    {
+        ResetAll();
+        Paths.UseTemporaryHome();
+        Prefs.Reset();
+        LogLines = Log.StartCapture();
+    }
+
+    protected LogCapture LogLines { get; }
+
+    protected IReadOnlyList<string> Errors => LogLines.Lines(LogLevel.Error);
+
+    protected IReadOnlyList<string> Infos => LogLines.Lines(LogLevel.Info);
+
+    /// <summary>Reads the content tables from Fixtures/&lt;name&gt;/Data/.</summary>
+    protected static void UseFixture(string name) =>
+        ContentSource.UseFolder(Path.Combine(AppContext.BaseDirectory, "Fixtures", name));
+
+    public virtual void Dispose()
+    {
+        Log.RemoveSink(LogLines);
+        ResetAll();
+        GC.SuppressFinalize(this);
+    }
+
+    private static void ResetAll()
+    {
+        SingleManager.Clear();
+        EventCenter.Reset();
+        LoadProblems.Clear();
+        ContentSource.UseResources();
+    }
+}
