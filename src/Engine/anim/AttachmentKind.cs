@@ -1,0 +1,8 @@
+namespace Shitu.Engine;
+
+public enum AttachmentKind
+{
+    Sprite,
+    Rect,
+    Ellipse,
+}

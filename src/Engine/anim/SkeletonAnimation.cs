@@ -1,0 +1,4 @@
+namespace Shitu.Engine;
+
+public sealed record SkeletonAnimation(
+    string Name, float Duration, IReadOnlyList<BoneTimeline> Bones, IReadOnlyList<SlotTimeline> Slots);
