@@ -26,7 +26,7 @@ public sealed class SkeletonView : Behaviour
     }
 
     /// <summary>Where sprite attachments come from; set before Data.</summary>
-    public Func<string, Sprite?> SpriteLoader { get; set; } = _ => null;
+    public Func<string, Sprite?> SpriteLoader { get; set; } = path => Resources.LoadSprite(path);
 
     public string? CurrentAnimation => _animation?.Name;
 
