@@ -1,0 +1,79 @@
+using System.Diagnostics;
+using Microsoft.Xna.Framework;
+
+namespace Shitu.Engine;
+
+/// <summary>
+/// One music source and fire-and-forget sound effects. Every request is recorded (name, volume, time),
+/// device or not, so the headless host can show tests what was played. Hosts without speakers set
+/// <see cref="UseDevice"/> false; hosts with a frame clock point <see cref="Clock"/> at it.
+/// </summary>
+public static class Audio
+{
+    public const int RequestsKept = 1000;
+
+    private static readonly Stopwatch ProcessClock = Stopwatch.StartNew();
+    private static readonly Queue<SoundRequest> RecentRequests = new();
+
+    public static MusicSource Music { get; private set; } = new();
+
+    public static bool UseDevice { get; set; } = true;
+
+    /// <summary>Seconds, for the request record and for ending silent music.</summary>
+    public static Func<double> Clock { get; set; } = DefaultClock;
+
+    /// <summary>Probes the device on first use (when <see cref="UseDevice"/> is on).</summary>
+    public static bool DeviceAvailable => UseDevice && AudioDevice.Ready;
+
+    /// <summary>The latest requests, oldest first.</summary>
+    public static IReadOnlyList<SoundRequest> Requests
+    {
+        get
+        {
+            lock (RecentRequests) return RecentRequests.ToArray();
+        }
+    }
+
+    /// <summary>Plays the clip once at the volume (0 to 1, clamped); sounds overlap freely.</summary>
+    public static void PlayOneShot(AudioClip clip, float volume)
+    {
+        ArgumentNullException.ThrowIfNull(clip);
+        Record(new SoundRequest(clip.Name, volume, Clock(), SoundKind.Effect));
+        if (!UseDevice) return;
+        AudioDevice.Use(() =>
+        {
+            // Hands finished one-shot voices back to MonoGame's pool; a game loop does this too, but
+            // a host without one would otherwise run out of voices.
+            FrameworkDispatcher.Update();
+            AudioDevice.EffectOf(clip).Play(ClampVolume(volume), 0f, 0f);
+        });
+    }
+
+    public static void ClearRequests()
+    {
+        lock (RecentRequests) RecentRequests.Clear();
+    }
+
+    /// <summary>Stops the music and forgets requests and settings; the device probe is kept.</summary>
+    public static void Reset()
+    {
+        Music.Stop();
+        Music = new MusicSource();
+        UseDevice = true;
+        Clock = DefaultClock;
+        ClearRequests();
+    }
+
+    internal static void Record(SoundRequest request)
+    {
+        lock (RecentRequests)
+        {
+            if (RecentRequests.Count == RequestsKept) RecentRequests.Dequeue();
+            RecentRequests.Enqueue(request);
+        }
+    }
+
+    internal static float ClampVolume(float volume) => float.IsNaN(volume) ? 0f : Math.Clamp(volume, 0f, 1f);
+
+    private static double DefaultClock() => ProcessClock.Elapsed.TotalSeconds;
+}

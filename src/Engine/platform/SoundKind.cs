@@ -1,0 +1,7 @@
+namespace Shitu.Engine;
+
+public enum SoundKind
+{
+    Music,
+    Effect,
+}

@@ -1,0 +1,91 @@
+namespace Shitu.Engine.Tests;
+
+public sealed class AudioTests : IDisposable
+{
+    private double _now = 10;
+
+    public AudioTests()
+    {
+        Audio.Reset();
+        Audio.UseDevice = false;
+        Audio.Clock = () => _now;
+    }
+
+    public void Dispose() => Audio.Reset();
+
+    private static AudioClip Clip(string name, float seconds) => new(name, 1000, 1, new short[(int)(1000 * seconds)]);
+
+    [Fact]
+    public void EveryRequestIsRecordedWithVolumeAndTime()
+    {
+        var click = Clip("Clicked", 0.1f);
+        Audio.PlayOneShot(click, 0.5f);
+        Audio.PlayOneShot(click, 0.5f);
+        _now = 11.5;
+        Audio.Music.Clip = Clip("BGM01", 60);
+        Audio.Music.Volume = 0.3f;
+        Audio.Music.Play();
+        Assert.Equal(
+            [
+                new SoundRequest("Clicked", 0.5f, 10, SoundKind.Effect),
+                new SoundRequest("Clicked", 0.5f, 10, SoundKind.Effect),
+                new SoundRequest("BGM01", 0.3f, 11.5, SoundKind.Music),
+            ],
+            Audio.Requests);
+    }
+
+    [Fact]
+    public void SilentMusicEndsAfterItsLengthUnlessLooping()
+    {
+        Audio.Music.Clip = Clip("BGM02", 2);
+        Audio.Music.Play();
+        _now += 1.9;
+        Assert.True(Audio.Music.IsPlaying);
+        _now += 0.2;
+        Assert.False(Audio.Music.IsPlaying);
+        Audio.Music.Loop = true;
+        Audio.Music.Play();
+        _now += 100;
+        Assert.True(Audio.Music.IsPlaying);
+        Audio.Music.Stop();
+        Assert.False(Audio.Music.IsPlaying);
+    }
+
+    [Fact]
+    public void ChangingTheClipStopsTheMusic()
+    {
+        Audio.Music.Clip = Clip("BGM01", 5);
+        Audio.Music.Play();
+        Audio.Music.Clip = null;
+        Assert.False(Audio.Music.IsPlaying);
+        Audio.Music.Play();
+        Assert.False(Audio.Music.IsPlaying);
+        Assert.Single(Audio.Requests);
+    }
+
+    [Theory]
+    [InlineData(0.25f, 0.25f)]
+    [InlineData(1.5f, 1f)]
+    [InlineData(-1f, 0f)]
+    [InlineData(float.NaN, 0f)]
+    public void MusicVolumeIsClampedAndSurvivesMute(float asked, float kept)
+    {
+        Audio.Music.Volume = asked;
+        Audio.Music.Mute = true;
+        Audio.Music.Mute = false;
+        Assert.Equal(kept, Audio.Music.Volume);
+    }
+
+    [Fact]
+    public void RecordKeepsOnlyTheLatestRequests()
+    {
+        var clip = Clip("Dududu", 0.05f);
+        for (var i = 0; i < Audio.RequestsKept + 5; i++)
+        {
+            _now = i;
+            Audio.PlayOneShot(clip, 1);
+        }
+        Assert.Equal(Audio.RequestsKept, Audio.Requests.Count);
+        Assert.Equal(5, Audio.Requests[0].Time);
+    }
+}
