@@ -1,0 +1,3 @@
+using Shitu.Forge.Core;
+namespace Shitu.Forge.Music;
+public sealed class MusicForge(ForgeContext context) { public void Run() { _ = context; } }

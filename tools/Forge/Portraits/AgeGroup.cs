@@ -1,0 +1,3 @@
+namespace Shitu.Forge.Portraits;
+
+public enum AgeGroup { Child, Young, Adult, Middle, Old }

@@ -1,0 +1,3 @@
+namespace Shitu.Forge.Portraits;
+
+public enum Beard { None, Stubble, Moustache, Goatee, LongWhite, Full }

@@ -1,0 +1,237 @@
+using Shitu.Forge.Core;
+using SkiaSharp;
+
+namespace Shitu.Forge.Portraits;
+
+/// <summary>Ears, face, eyes, brows, nose, mouth, age lines, beards and glasses.</summary>
+public sealed class FacePainter(Brush brush, Figure f)
+{
+    private RoleLook Look => f.Look;
+
+    public void PaintNeck()
+    {
+        using var neck = new SKPath();
+        neck.MoveTo(f.Cx - f.NeckHalf, f.ChinY - 30);
+        neck.LineTo(f.Cx - f.NeckHalf - 4, f.ShoulderY + 10);
+        neck.LineTo(f.Cx + f.NeckHalf + 4, f.ShoulderY + 10);
+        neck.LineTo(f.Cx + f.NeckHalf, f.ChinY - 30);
+        neck.Close();
+        brush.Inked(neck, f.Skin);
+        using var shadow = Brush.Poly(f.Cx - f.NeckHalf, f.ChinY - 10, f.Cx + f.NeckHalf, f.ChinY - 10, f.Cx + f.NeckHalf + 2, f.ChinY + 18, f.Cx - f.NeckHalf - 2, f.ChinY + 18);
+        brush.Fill(shadow, f.SkinShadow.WithAlpha(170));
+    }
+
+    public void PaintHead()
+    {
+        foreach (var side in new[] { -1, 1 })
+        {
+            brush.Oval(f.Cx + side * (f.Rx - 2), f.Cy + 12, 13, 21, f.Skin);
+            brush.Line(f.Cx + side * (f.Rx + 1), f.Cy + 4, f.Cx + side * (f.Rx + 5), f.Cy + 18, f.SkinShadow, 3);
+        }
+        using var face = f.FacePath();
+        brush.Fill(face, f.Skin);
+        brush.Shade(face, 0.16f);
+        brush.Outline(face);
+        PaintCheeks();
+        PaintEyes();
+        PaintBrows();
+        PaintNose();
+        PaintMouth();
+        PaintAgeLines();
+        PaintBeard();
+        if (Look.Glasses)
+        {
+            PaintGlasses();
+        }
+    }
+
+    private void PaintCheeks()
+    {
+        var alpha = (byte)(Look.Female || Look.Age == AgeGroup.Child ? 80 : 35);
+        foreach (var side in new[] { -1, 1 })
+        {
+            using var cheek = Brush.Ellipse(f.Cx + side * f.Rx * 0.58f, f.Cy + 40, 16, 9);
+            brush.Fill(cheek, new SKColor(0xE0, 0x60, 0x50, alpha));
+        }
+    }
+
+    private void PaintEyes()
+    {
+        var old = Look.Age == AgeGroup.Old;
+        var size = Look.Age == AgeGroup.Child ? 1.2f : 1f;
+        foreach (var side in new[] { -1, 1 })
+        {
+            var x = f.Cx + side * f.EyeDx;
+            var y = f.EyeY;
+            brush.Oval(x, y, 7.5f * size, (old ? 6f : 9f) * size, Look.Foreign ? Ink.Hex("#3D5A78") : Ink.Line, false);
+            brush.Circle(x - 2.5f, y - 3, 2.4f * size, Ink.White, false);
+            using var lid = new SKPath();
+            lid.MoveTo(x - 13, y - 3);
+            lid.QuadTo(x, y - 15 * size, x + 13, y - 3);
+            brush.Stroke(lid, Ink.Line, 3.2f);
+            if (Look.Female)
+            {
+                brush.Line(x + side * 12, y - 4, x + side * 18, y - 9, Ink.Line, 2.6f);
+            }
+            if (old)
+            {
+                for (var k = 0; k < 2; k++)
+                {
+                    brush.Line(x + side * 17, y + 2 + k * 6, x + side * 25, y - 1 + k * 9, f.SkinShadow, 2);
+                }
+            }
+        }
+    }
+
+    private void PaintBrows()
+    {
+        var grey = Look.Age == AgeGroup.Old;
+        var colour = grey ? Ink.Mix(Look.HairColor, Ink.Line, 0.3) : Ink.Mix(Look.HairColor, Ink.Line, 0.5);
+        var width = Look.Female ? 3.5f : 6f;
+        foreach (var side in new[] { -1, 1 })
+        {
+            var x = f.Cx + side * f.EyeDx;
+            using var brow = new SKPath();
+            brow.MoveTo(x - side * 14, f.EyeY - 20);
+            brow.QuadTo(x, f.EyeY - (Look.Female ? 31 : 27), x + side * 16, f.EyeY - 22);
+            brush.Stroke(brow, colour, width);
+        }
+    }
+
+    private void PaintNose()
+    {
+        using var nose = new SKPath();
+        var size = Look.Foreign ? 1.35f : 1f;
+        nose.MoveTo(f.Cx + 2, f.EyeY + 6);
+        nose.QuadTo(f.Cx + 9 * size, f.EyeY + 26 * size, f.Cx + 2, f.EyeY + 30 * size);
+        nose.QuadTo(f.Cx - 4, f.EyeY + 32 * size, f.Cx - 8, f.EyeY + 29 * size);
+        brush.Stroke(nose, f.SkinShadow, 3.2f);
+    }
+
+    private void PaintMouth()
+    {
+        var y = f.Cy + f.Ry * 0.62f;
+        var w = Look.Female ? 15f : 18f;
+        using var mouth = new SKPath();
+        mouth.MoveTo(f.Cx - w, y);
+        mouth.QuadTo(f.Cx, y + (Look.Age == AgeGroup.Old ? 4 : 10), f.Cx + w, y);
+        if (Look.Female)
+        {
+            using var lips = new SKPath();
+            lips.MoveTo(f.Cx - w, y);
+            lips.QuadTo(f.Cx, y + 13, f.Cx + w, y);
+            lips.QuadTo(f.Cx, y - 4, f.Cx - w, y);
+            brush.Fill(lips, Ink.Hex("#C2474A"));
+        }
+        brush.Stroke(mouth, Ink.Mix(Ink.Line, f.Skin, 0.2), 3.2f);
+    }
+
+    private void PaintAgeLines()
+    {
+        if (Look.Age is AgeGroup.Child or AgeGroup.Young)
+        {
+            return;
+        }
+        foreach (var side in new[] { -1, 1 })
+        {
+            using var fold = new SKPath();
+            fold.MoveTo(f.Cx + side * 16, f.EyeY + 30);
+            fold.QuadTo(f.Cx + side * 28, f.EyeY + 44, f.Cx + side * 24, f.EyeY + 56);
+            brush.Stroke(fold, f.SkinShadow.WithAlpha(Look.Age == AgeGroup.Old ? (byte)255 : (byte)130), 2.4f);
+        }
+        if (Look.Age == AgeGroup.Old)
+        {
+            for (var k = 0; k < 3; k++)
+            {
+                using var line = new SKPath();
+                var y = f.Cy - f.Ry * 0.42f + k * 9;
+                line.MoveTo(f.Cx - 30 + k * 4, y);
+                line.QuadTo(f.Cx, y - 5, f.Cx + 30 - k * 4, y);
+                brush.Stroke(line, f.SkinShadow, 2);
+            }
+        }
+    }
+
+    private void PaintBeard()
+    {
+        var colour = Look.Age == AgeGroup.Old ? Ink.Hex("#EDEBE6") : Look.HairColor;
+        var mouthY = f.Cy + f.Ry * 0.62f;
+        switch (Look.Beard)
+        {
+            case Beard.Stubble:
+                using (var stubble = new SKPath())
+                {
+                    stubble.MoveTo(f.Cx - f.Rx * 0.8f, f.Cy + f.Ry * 0.45f);
+                    stubble.CubicTo(f.Cx - f.Rx * 0.6f, f.ChinY + 2, f.Cx + f.Rx * 0.6f, f.ChinY + 2, f.Cx + f.Rx * 0.8f, f.Cy + f.Ry * 0.45f);
+                    stubble.QuadTo(f.Cx, f.Cy + f.Ry * 0.75f, f.Cx - f.Rx * 0.8f, f.Cy + f.Ry * 0.45f);
+                    brush.Fill(stubble, Ink.Mix(f.Skin, Ink.Line, 0.25).WithAlpha(120));
+                }
+                break;
+            case Beard.Moustache:
+                Moustache(colour, mouthY);
+                break;
+            case Beard.Goatee:
+                Moustache(colour, mouthY);
+                using (var goatee = Brush.Poly(f.Cx - 12, mouthY + 12, f.Cx + 12, mouthY + 12, f.Cx + 6, f.ChinY + 28, f.Cx - 6, f.ChinY + 28))
+                {
+                    brush.Inked(goatee, colour);
+                }
+                break;
+            case Beard.LongWhite:
+                using (var beard = new SKPath())
+                {
+                    beard.MoveTo(f.Cx - f.Rx * 0.85f, f.Cy + f.Ry * 0.35f);
+                    beard.CubicTo(f.Cx - f.Rx * 0.8f, f.ChinY + 40, f.Cx - 20, f.ChinY + 90, f.Cx, f.ChinY + 110);
+                    beard.CubicTo(f.Cx + 20, f.ChinY + 90, f.Cx + f.Rx * 0.8f, f.ChinY + 40, f.Cx + f.Rx * 0.85f, f.Cy + f.Ry * 0.35f);
+                    beard.QuadTo(f.Cx, mouthY + 24, f.Cx - f.Rx * 0.85f, f.Cy + f.Ry * 0.35f);
+                    brush.Inked(beard, colour);
+                    for (var k = -2; k <= 2; k++)
+                    {
+                        brush.Line(f.Cx + k * 12, f.ChinY + 10, f.Cx + k * 6, f.ChinY + 70 - Math.Abs(k) * 12, Ink.Hex("#B8B2A8"), 2);
+                    }
+                }
+                Moustache(colour, mouthY);
+                break;
+            case Beard.Full:
+                using (var full = new SKPath())
+                {
+                    full.MoveTo(f.Cx - f.Rx, f.Cy + 10);
+                    full.CubicTo(f.Cx - f.Rx, f.ChinY + 20, f.Cx - 30, f.ChinY + 34, f.Cx, f.ChinY + 34);
+                    full.CubicTo(f.Cx + 30, f.ChinY + 34, f.Cx + f.Rx, f.ChinY + 20, f.Cx + f.Rx, f.Cy + 10);
+                    full.LineTo(f.Cx + f.Rx - 10, f.Cy + 22);
+                    full.QuadTo(f.Cx + 30, mouthY + 30, f.Cx, mouthY + 24);
+                    full.QuadTo(f.Cx - 30, mouthY + 30, f.Cx - f.Rx + 10, f.Cy + 22);
+                    full.Close();
+                    brush.Inked(full, colour);
+                }
+                Moustache(colour, mouthY);
+                break;
+        }
+    }
+
+    private void Moustache(SKColor colour, float mouthY)
+    {
+        using var m = new SKPath();
+        m.MoveTo(f.Cx, mouthY - 9);
+        m.CubicTo(f.Cx - 14, mouthY - 16, f.Cx - 30, mouthY - 8, f.Cx - 30, mouthY + 4);
+        m.CubicTo(f.Cx - 20, mouthY - 2, f.Cx - 8, mouthY - 2, f.Cx, mouthY - 3);
+        m.CubicTo(f.Cx + 8, mouthY - 2, f.Cx + 20, mouthY - 2, f.Cx + 30, mouthY + 4);
+        m.CubicTo(f.Cx + 30, mouthY - 8, f.Cx + 14, mouthY - 16, f.Cx, mouthY - 9);
+        m.Close();
+        brush.Fill(m, colour);
+        brush.Stroke(m, Ink.Line, 2.5f);
+    }
+
+    private void PaintGlasses()
+    {
+        var frame = Look.Age == AgeGroup.Old ? Ink.GoldDark : Ink.Line;
+        foreach (var side in new[] { -1, 1 })
+        {
+            using var lens = Brush.RoundRect(f.Cx + side * f.EyeDx - 19, f.EyeY - 15, 38, 30, 11);
+            brush.Fill(lens, new SKColor(0xFF, 0xFF, 0xFF, 50));
+            brush.Stroke(lens, frame, 3.5f);
+            brush.Line(f.Cx + side * (f.EyeDx + 19), f.EyeY - 6, f.Cx + side * (f.Rx - 2), f.EyeY - 10, frame, 3.5f);
+        }
+        brush.Line(f.Cx - f.EyeDx + 19, f.EyeY - 4, f.Cx + f.EyeDx - 19, f.EyeY - 4, frame, 3.5f);
+    }
+}

@@ -1,0 +1,87 @@
+using Shitu.Forge.Core;
+using SkiaSharp;
+
+namespace Shitu.Forge.Portraits;
+
+/// <summary>Proportions of one bust on the 512 px portrait canvas, derived from sex and age.</summary>
+public sealed class Figure
+{
+    public const int Size = 512;
+
+    public Figure(RoleLook look)
+    {
+        Look = look;
+        var child = look.Age == AgeGroup.Child;
+        Cx = Size / 2f;
+        Cy = child ? 236 : 200;
+        Rx = child ? 76 : look.Female ? 68 : 73;
+        Ry = child ? 80 : look.Female ? 86 : 90;
+        ShoulderY = child ? 372 : Cy + 148;
+        HalfWidth = child ? 150 : look.Female ? 178 : 205;
+        NeckHalf = child ? 24 : look.Female ? 22 : 28;
+        Skin = SkinColour(look);
+    }
+
+    public RoleLook Look { get; }
+
+    public float Cx { get; }
+
+    public float Cy { get; }
+
+    public float Rx { get; }
+
+    public float Ry { get; }
+
+    public float ShoulderY { get; }
+
+    public float HalfWidth { get; }
+
+    public float NeckHalf { get; }
+
+    public SKColor Skin { get; }
+
+    public SKColor SkinShadow => Ink.Darker(Skin, 0.22);
+
+    public float EyeY => Cy + 8;
+
+    public float EyeDx => Rx * 0.4f;
+
+    public float ChinY => Cy + Ry;
+
+    /// <summary>Face outline: round crown, cheeks narrowing to the chin; men get a broader jaw.</summary>
+    public SKPath FacePath()
+    {
+        var jaw = Look.Female || Look.Age == AgeGroup.Child ? 0.42f : 0.55f;
+        var p = new SKPath();
+        p.MoveTo(Cx - Rx, Cy);
+        p.CubicTo(Cx - Rx, Cy + Ry * 0.7f, Cx - Rx * jaw, Cy + Ry, Cx, Cy + Ry);
+        p.CubicTo(Cx + Rx * jaw, Cy + Ry, Cx + Rx, Cy + Ry * 0.7f, Cx + Rx, Cy);
+        p.CubicTo(Cx + Rx, Cy - Ry * 0.6f, Cx + Rx * 0.6f, Cy - Ry, Cx, Cy - Ry);
+        p.CubicTo(Cx - Rx * 0.6f, Cy - Ry, Cx - Rx, Cy - Ry * 0.6f, Cx - Rx, Cy);
+        p.Close();
+        return p;
+    }
+
+    /// <summary>Shoulders and chest down to the bottom edge.</summary>
+    public SKPath TorsoPath()
+    {
+        var p = new SKPath();
+        var y = ShoulderY;
+        var w = HalfWidth;
+        p.MoveTo(Cx - NeckHalf - 22, y - 14);
+        p.CubicTo(Cx - w * 0.7f, y - 8, Cx - w * 0.95f, y + 10, Cx - w, y + 75);
+        p.LineTo(Cx - w - 12, Size + 10);
+        p.LineTo(Cx + w + 12, Size + 10);
+        p.LineTo(Cx + w, y + 75);
+        p.CubicTo(Cx + w * 0.95f, y + 10, Cx + w * 0.7f, y - 8, Cx + NeckHalf + 22, y - 14);
+        p.Close();
+        return p;
+    }
+
+    private static SKColor SkinColour(RoleLook look)
+    {
+        var light = Ink.Hex("#F8DCC0");
+        var dark = Ink.Hex("#C98E62");
+        return Ink.Mix(light, dark, look.SkinTone);
+    }
+}

@@ -1,0 +1,3 @@
+namespace Shitu.Forge.Portraits;
+
+public enum Headwear { None, StrawHat, PoliceCap, OfficerCap, ChefHat, HardHat, Headscarf, FlatCap }

@@ -1,0 +1,29 @@
+using Shitu.Forge.Core;
+using SkiaSharp;
+
+namespace Shitu.Forge.Portraits;
+
+/// <summary>Paints one bust, back to front, on a transparent 512 px square.</summary>
+public sealed class PortraitPainter(Lettering lettering)
+{
+    public SKBitmap Paint(RoleLook look)
+    {
+        var bitmap = PngFile.NewCanvas(Figure.Size, Figure.Size);
+        using var canvas = new SKCanvas(bitmap);
+        canvas.Clear(SKColors.Transparent);
+        var brush = new Brush(canvas);
+        var figure = new Figure(look);
+        var hair = new HairPainter(brush, figure);
+        var face = new FacePainter(brush, figure);
+        var props = new PropPainter(brush, figure, lettering);
+        hair.PaintBack();
+        face.PaintNeck();
+        new OutfitPainter(brush, figure).Paint();
+        face.PaintHead();
+        hair.PaintFront();
+        new HeadwearPainter(brush, figure).Paint();
+        props.Paint(look.Prop);
+        props.Paint(look.Extra);
+        return bitmap;
+    }
+}
