@@ -5,8 +5,9 @@ namespace Shitu.Engine;
 
 /// <summary>
 /// One music source and fire-and-forget sound effects. Every request is recorded (name, volume, time),
-/// device or not, so the headless host can show tests what was played. Hosts without speakers set
-/// <see cref="UseDevice"/> false; hosts with a frame clock point <see cref="Clock"/> at it.
+/// device or not, so the headless host can show tests what was played. The device is used only under a
+/// host with a real window, unless <see cref="UseDevice"/> says otherwise; hosts with a frame clock
+/// point <see cref="Clock"/> at it.
 /// </summary>
 public static class Audio
 {
@@ -17,7 +18,13 @@ public static class Audio
 
     public static MusicSource Music { get; private set; } = new();
 
-    public static bool UseDevice { get; set; } = true;
+    private static bool? _useDevice;
+
+    public static bool UseDevice
+    {
+        get => _useDevice ?? Screen.Window is not HeadlessWindow;
+        set => _useDevice = value;
+    }
 
     /// <summary>Seconds, for the request record and for ending silent music.</summary>
     public static Func<double> Clock { get; set; } = DefaultClock;
@@ -59,7 +66,7 @@ public static class Audio
     {
         Music.Stop();
         Music = new MusicSource();
-        UseDevice = true;
+        _useDevice = null;
         Clock = DefaultClock;
         ClearRequests();
     }

@@ -57,6 +57,10 @@ public static class Resources
             return new SpriteAtlasData(sheet.Name, sheet, sprites);
         });
 
+    public static SkeletonData? LoadSkeleton(string path, bool reportMissing = true) =>
+        Load(path, [".skel.json"], reportMissing, (_, bytes) =>
+            SkeletonData.Parse(DecodeText(bytes), out var error) ?? throw new ResourceFormatException(error ?? "not a skeleton"));
+
     /// <summary>Makes a view template reachable by its path; registering a path again replaces it.</summary>
     public static void RegisterTemplate(ViewTemplate template)
     {

@@ -11,6 +11,7 @@ internal static class AudioProbe
     public static int Run()
     {
         var log = Log.StartCapture();
+        Audio.UseDevice = true;
         Audio.Music.Clip = Tone("tone440", 440, MusicSeconds, 0.5);
         Audio.Music.Play();
         Audio.PlayOneShot(Tone("tone660", 660, 0.2, 0.5), 0.8f);

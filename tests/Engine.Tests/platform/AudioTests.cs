@@ -88,4 +88,39 @@ public sealed class AudioTests : IDisposable
         Assert.Equal(Audio.RequestsKept, Audio.Requests.Count);
         Assert.Equal(5, Audio.Requests[0].Time);
     }
+
+    [Fact]
+    public void OnlyAHostWithARealWindowUsesTheDevice()
+    {
+        Audio.Reset();
+        Assert.False(Audio.UseDevice);
+        Screen.Window = new StubWindow();
+        try
+        {
+            Assert.True(Audio.UseDevice);
+            Audio.UseDevice = false;
+            Assert.False(Audio.UseDevice);
+        }
+        finally
+        {
+            Screen.Reset();
+        }
+    }
+
+    private sealed class StubWindow : IHostWindow
+    {
+        public int Width => 800;
+
+        public int Height => 600;
+
+        public bool FullScreen => false;
+
+        public void SetResolution(int width, int height, bool fullScreen)
+        {
+        }
+
+        public void Quit()
+        {
+        }
+    }
 }

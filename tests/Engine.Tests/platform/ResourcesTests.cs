@@ -42,6 +42,7 @@ public sealed class ResourcesTests : IDisposable
         "sprite" => Resources.LoadSprite(path),
         "audio" => Resources.LoadAudio(path),
         "atlas" => Resources.LoadAtlas(path),
+        "skeleton" => Resources.LoadSkeleton(path),
         _ => throw new ArgumentException(kind),
     };
 
@@ -71,6 +72,9 @@ public sealed class ResourcesTests : IDisposable
         { "atlas region outside the sheet", "atlas", new() { [".png"] = GoodPng, [".atlas.json"] = Utf8("{\"sprites\":[{\"name\":\"a\",\"x\":2,\"y\":0,\"w\":3,\"h\":1}]}") } },
         { "atlas name repeated", "atlas", new() { [".png"] = GoodPng, [".atlas.json"] = Utf8("{\"sprites\":[{\"name\":\"a\",\"x\":0,\"y\":0,\"w\":1,\"h\":1},{\"name\":\"a\",\"x\":1,\"y\":0,\"w\":1,\"h\":1}]}") } },
         { "atlas entry without a width", "atlas", new() { [".png"] = GoodPng, [".atlas.json"] = Utf8("{\"sprites\":[{\"name\":\"a\",\"x\":0,\"y\":0,\"h\":1}]}") } },
+        { "missing skeleton", "skeleton", new() },
+        { "skeleton JSON cut short", "skeleton", new() { [".skel.json"] = Utf8("{\"bones\":[{\"name\":") } },
+        { "skeleton slot on an unknown bone", "skeleton", new() { [".skel.json"] = Utf8("{\"bones\":[{\"name\":\"root\"}],\"slots\":[{\"name\":\"s\",\"bone\":\"arm\"}]}") } },
     };
 
     [Theory]
@@ -175,6 +179,16 @@ public sealed class ResourcesTests : IDisposable
         Assert.Equal((44100, 2), (clip.SampleRate, clip.Channels));
         Assert.InRange(clip.Length, 0.24f, 0.26f);
         Assert.True(clip.Samples.Max(s => Math.Abs((int)s)) > 10000, "the tone is audible");
+        Assert.Empty(_log.Entries);
+    }
+
+    [Fact]
+    public void SkeletonIsParsedFromItsFile()
+    {
+        _root.Write("Effects/Ending.skel.json",
+            "{\"width\":800,\"height\":600,\"bones\":[{\"name\":\"root\"},{\"name\":\"arm\",\"parent\":\"root\",\"x\":10}]}");
+        var skeleton = Resources.LoadSkeleton("Effects/Ending")!;
+        Assert.Equal(["root", "arm"], skeleton.Bones.Select(b => b.Name));
         Assert.Empty(_log.Entries);
     }
 
