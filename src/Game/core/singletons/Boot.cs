@@ -22,7 +22,7 @@ public static class Boot
         new("BuffData", () => BuffData.GetInstance()),
         new("AudioService", null),
         new("DirtyData", () => DirtyData.GetInstance()),
-        new("ObjectPoolService", null),
+        new("ObjectPoolService", () => ObjectPoolService.GetInstance()),
         new("UIManager", null),
     ];
 
