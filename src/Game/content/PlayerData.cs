@@ -22,7 +22,7 @@ public sealed class PlayerData : Singleton<PlayerData>
     public static string fileUrl => Path.Combine(Paths.DataFolder, FileName);
 
     /// <summary>The local clock that dates the records.</summary>
-    internal TimeProvider Clock { get; set; } = TimeProvider.System;
+    internal static TimeProvider Clock { get; set; } = TimeProvider.System;
 
     public override bool Initialize()
     {

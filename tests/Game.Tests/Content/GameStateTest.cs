@@ -41,5 +41,6 @@ public abstract class GameStateTest : IDisposable
         EventCenter.Reset();
         LoadProblems.Clear();
         ContentSource.UseResources();
+        PlayerData.Clock = TimeProvider.System;
     }
 }
