@@ -116,7 +116,7 @@ public sealed class GameData : Singleton<GameData>
         musicValue = Prefs.GetFloat(SetMusicValueKey, 0.5f);
         windowSet = Prefs.GetInt(SetWindowKey, (int)WindowSetting.FullScreen);
         resolutionSet = Prefs.GetInt(SetResolutionKey, (int)ResolutionSetting.winsows1920x1080);
-        // SCREEN-PENDING
+        Log.Info("当前分辨率： " + Screen.Width + "x" + Screen.Height);
         isFullScreen = windowSet == (int)WindowSetting.FullScreen;
     }
 }

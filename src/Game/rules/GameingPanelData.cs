@@ -33,7 +33,7 @@ public sealed class GameingPanelData : Singleton<GameingPanelData>
     private bool relationsBuff;
     private bool achievementBuff;
     private bool pollBuff;
-    private Random random = new(Random.Shared.Next() /* RNG-PENDING */);
+    private Random random = new(Rng.Range(int.MinValue, int.MaxValue));
     private readonly List<int> tempList = [];
     // The buffs active when a choice's visit begins; a Type6 end must not make the walk skip one.
     private readonly List<int> visitList = [];
@@ -84,7 +84,7 @@ public sealed class GameingPanelData : Singleton<GameingPanelData>
         levelCardCurrentCardIndex = 0;
         fixedCardCurrentCardIndex = 0;
         // One shuffle generator per run, seeded from the shared one, so a seeded process replays a run.
-        random = new Random(Random.Shared.Next() /* RNG-PENDING */);
+        random = new Random(Rng.Range(int.MinValue, int.MaxValue));
     }
 
     /// <summary>
@@ -274,7 +274,7 @@ public sealed class GameingPanelData : Singleton<GameingPanelData>
                 continue;
             tempList.Insert(random.Next(0, tempList.Count + 1), id);
         }
-        var index = tempList.Count == 0 ? 0 : Random.Shared.Next(0, tempList.Count) /* RNG-PENDING */;
+        var index = tempList.Count == 0 ? 0 : Rng.Range(0, tempList.Count);
         return index < tempList.Count ? tempList[index] : 0;
     }
 

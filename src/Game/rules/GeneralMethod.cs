@@ -93,6 +93,32 @@ public sealed class GeneralMethod : Singleton<GeneralMethod>
 
     public void SetMusic(float value) => GameData.GetInstance().MusicValue = value;
 
+    public void SetWindow(int value)
+    {
+        var data = GameData.GetInstance();
+        data.WindowSet = value;
+        if (value == (int)WindowSetting.Window)
+        {
+            SetResolution(data.ResolutionSet);
+            return;
+        }
+        Screen.SetResolution(Screen.Width, Screen.Height, data.isFullScreen);
+    }
+
+    /// <summary>A choice outside the table (only a hand-edited store holds one) falls back to the first size.</summary>
+    public void SetResolution(int value)
+    {
+        if (value < 0 || value >= resolutionArray.Length)
+        {
+            Log.Warning("分辨率选项超出范围: " + value + "，改用 " + resolutionArray[0].width + "x" + resolutionArray[0].height);
+            value = (int)ResolutionSetting.winsows1920x1080;
+        }
+        var data = GameData.GetInstance();
+        data.ResolutionSet = value;
+        var (width, height) = resolutionArray[value];
+        Screen.SetResolution(width, height, data.isFullScreen);
+    }
+
     public bool CheckDirtyWord(string str) => DirtyData.GetInstance().dirtyWordList.Contains(str);
 
     public void RemoveAllBuff() => BuffData.GetInstance().RemoveAllBuff();

@@ -1,0 +1,56 @@
+using Shitu.Content;
+using Shitu.Engine;
+
+namespace Shitu.Game.Tests.Content;
+
+public class SettingsTests : GameStateTest
+{
+    [Fact]
+    public void FreshInstallationReadsTheDefaults()
+    {
+        var data = GameData.GetInstance();
+        Assert.Equal((0, 0.5f, 0.5f, 0, 0, true), (data.Peridales, data.SoundValue, data.MusicValue, data.WindowSet, data.ResolutionSet, data.isFullScreen));
+        Assert.Contains("当前分辨率： 1920x1080", Infos);
+    }
+
+    [Theory]
+    [InlineData(7, 4)]
+    [InlineData(-2, 0)]
+    [InlineData(3, 3)]
+    public void PlaythroughCounterIsClampedWhenWritten(int value, int stored)
+    {
+        GameData.GetInstance().Peridales = value;
+        Assert.Equal(stored, GameData.GetInstance().Peridales);
+        Assert.Equal(stored, Prefs.GetInt("GetPeridalesKey", -1));
+    }
+
+    [Theory]
+    [InlineData(9, 4)]
+    [InlineData(-3, 0)]
+    public void HandEditedPlaythroughCounterIsClampedAtStart(int stored, int used)
+    {
+        Prefs.SetInt("GetPeridalesKey", stored);
+        Assert.Equal(used, GameData.GetInstance().Peridales);
+    }
+
+    [Fact]
+    public void SettersWriteTheStoreAtOnce()
+    {
+        var data = GameData.GetInstance();
+        data.SoundValue = 0.2f;
+        data.WindowSet = 1;
+        data.ResolutionSet = 4;
+        Assert.False(data.isFullScreen);
+        Prefs.Reset();
+        Assert.Equal((0.2f, 1, 4), (Prefs.GetFloat("SetSoundValue"), Prefs.GetInt("WindowSetKey"), Prefs.GetInt("ResolutionSetKey")));
+        data.WindowSet = 0;
+        Assert.True(data.isFullScreen);
+    }
+
+    [Fact]
+    public void StartingValuesAreFixed()
+    {
+        var data = GameData.GetInstance();
+        Assert.Equal((5, 5, 5, 5, 0, 22), (data.InitializeMoney, data.InitializeRelations, data.InitializeAchievement, data.InitializePoll, data.InitializeLevel, data.InitializeYear));
+    }
+}
