@@ -40,7 +40,7 @@ public static class Http
         {
             return HttpReply.Failure("timed out after " + timeout.TotalSeconds + " s");
         }
-        catch (Exception e) when (e is HttpRequestException or IOException or InvalidOperationException)
+        catch (Exception e) when (e is not OutOfMemoryException)
         {
             return HttpReply.Failure(e.Message);
         }

@@ -109,15 +109,12 @@ public static class Resources
         {
             return decode(file, File.ReadAllBytes(file));
         }
-        catch (ResourceFormatException e)
+        catch (Exception e) when (e is not OutOfMemoryException)
         {
+            // Decoders meet whatever bytes a player's broken install holds; none of it may reach the frame loop.
             Log.Error("资源无法读取: " + Relative(file) + " (" + e.Message + ")");
+            return null;
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Log.Error("资源无法读取: " + Relative(file) + " (" + e.Message + ")");
-        }
-        return null;
     }
 
     private static string? ReadSideFile(string file)

@@ -88,6 +88,47 @@ public sealed class ResourcesTests : IDisposable
         Assert.Contains("Things/item", line.Text);
     }
 
+    private const string GoodSkeleton =
+        "{\"bones\":[{\"name\":\"root\"},{\"name\":\"arm\",\"parent\":\"root\"}],\"slots\":[{\"name\":\"s\",\"bone\":\"arm\",\"attachment\":\"sun\"}]," +
+        "\"attachments\":{\"sun\":{\"type\":\"shape\",\"shape\":\"ellipse\",\"width\":5,\"height\":5,\"color\":\"FFD700FF\"}}," +
+        "\"animations\":{\"a\":{\"bones\":{\"arm\":{\"rotate\":[{\"time\":0,\"value\":0},{\"time\":1,\"value\":30,\"ease\":\"OutBack\"}]}}}}}";
+
+    [Theory]
+    [InlineData("sprite", ".png")]
+    [InlineData("audio", ".wav")]
+    [InlineData("audio", ".ogg")]
+    [InlineData("skeleton", ".skel.json")]
+    public void RandomDamageNeverThrowsAndIsReportedOnce(string kind, string extension)
+    {
+        var good = extension switch
+        {
+            ".png" => GoodPng,
+            ".wav" => GoodWav,
+            ".ogg" => GoodOgg,
+            _ => Utf8(GoodSkeleton),
+        };
+        Assert.NotNull(LoadDamaged(kind, extension, good));
+        var random = new Random(20261223);
+        for (var round = 0; round < 150; round++)
+        {
+            var bytes = (byte[])good.Clone();
+            if (round % 3 == 0) bytes = bytes[..random.Next(bytes.Length)];
+            else
+                for (var flips = random.Next(1, 4); flips > 0; flips--) bytes[random.Next(bytes.Length)] ^= (byte)random.Next(1, 256);
+            _log.Clear();
+            var loaded = LoadDamaged(kind, extension, bytes);
+            Assert.Equal(loaded is null ? 1 : 0, _log.Entries.Count);
+            // PNG chunks carry checksums, so every change to a PNG must be caught.
+            if (extension == ".png") Assert.Null(loaded);
+        }
+    }
+
+    private object? LoadDamaged(string kind, string extension, byte[] bytes)
+    {
+        _root.Write("Damaged/item" + extension, bytes);
+        return Load(kind, "Damaged/item");
+    }
+
     [Theory]
     [InlineData("../outside")]
     [InlineData("Data/../../outside")]
