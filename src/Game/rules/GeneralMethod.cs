@@ -123,6 +123,20 @@ public sealed class GeneralMethod : Singleton<GeneralMethod>
 
     public void RemoveAllBuff() => BuffData.GetInstance().RemoveAllBuff();
 
+    /// <summary>False when the name is taken.</summary>
+    public bool RegisterPool(string poolName, string objName, int poolCount, Node trans) =>
+        ObjectPoolService.GetInstance().RegisterPool(poolName, objName, poolCount, trans);
+
+    public ObjectPool? GetObjectPool(string poolName) => ObjectPoolService.GetInstance().GetObjectPool(poolName);
+
+    public SceneObject? GetObject(ObjectPool pool) => pool.GetObject();
+
+    public void RecycleObject(ObjectPool pool, SceneObject obj) => pool.RecycleObject(obj);
+
+    public void RecycleAllObject(ObjectPool pool) => pool.RecycleAllObject();
+
+    public void UnRegisterPool(string name) => ObjectPoolService.GetInstance().UnRegisterPool(name);
+
     private bool Ending(string message, string card, int achievement)
     {
         if (achievement != 0)
