@@ -39,6 +39,6 @@ public abstract class RunTest : GameStateTest
 
     protected static int? Pick(int cardID = 0) => Run.PickCard(cardID)?.id;
 
-    protected static Effect Choice(int money = 0, int poll = 0, int card = 0, params int[] buffs) =>
-        new() { money = money, poll = poll, card = card, buffList = [.. buffs] };
+    protected static Effect Choice(int money = 0, int poll = 0, int relations = 0, int card = 0, params int[] buffs) =>
+        new() { money = money, poll = poll, relations = relations, card = card, buffList = [.. buffs] };
 }
