@@ -12,4 +12,23 @@ public sealed class ViewTemplate(string path, Func<SceneObject> build)
     public string Name => Path[(Path.LastIndexOf('/') + 1)..];
 
     public Func<SceneObject> Build { get; } = build;
+
+    /// <summary>Builds a fresh tree under <paramref name="parent"/> (null: a scene root), keeping its local values.</summary>
+    public SceneObject Instantiate(Node? parent = null)
+    {
+        TemplateBuild.Begin();
+        try
+        {
+            var root = Build();
+            root.Template = this;
+            root.Node.SetParent(parent, false);
+            return root;
+        }
+        finally
+        {
+            TemplateBuild.End();
+        }
+    }
+
+    public SceneObject Instantiate(SceneObject? parent) => Instantiate(parent?.Node);
 }

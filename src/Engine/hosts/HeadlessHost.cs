@@ -1,0 +1,111 @@
+using Microsoft.Xna.Framework.Input;
+
+namespace Shitu.Engine;
+
+/// <summary>
+/// The frame loop with no window and no GPU, for tests: a fixed frame time, a simulated pointer,
+/// keyboard and text input, and a record of the sounds the game asked for.
+/// </summary>
+public sealed class HeadlessHost : Host
+{
+    private readonly List<string> _sounds = [];
+    private int _width;
+    private int _height;
+
+    public HeadlessHost(float frameTime = 1f / 60, int width = (int)Canvas.Width, int height = (int)Canvas.Height)
+    {
+        FrameTime = frameTime;
+        Resize(width, height);
+    }
+
+    public float FrameTime { get; }
+
+    public override int WindowWidth => _width;
+
+    public override int WindowHeight => _height;
+
+    /// <summary>Names of every sound requested so far, in order.</summary>
+    public IReadOnlyList<string> SoundsRequested => _sounds;
+
+    public void Resize(int width, int height)
+    {
+        _width = Math.Max(0, width);
+        _height = Math.Max(0, height);
+    }
+
+    public override void ReportSound(string name) => _sounds.Add(name);
+
+    public void ClearSounds() => _sounds.Clear();
+
+    public void Step(int frames = 1)
+    {
+        for (var i = 0; i < frames; i++) Step(FrameTime);
+    }
+
+    /// <summary>Steps whole frames until at least <paramref name="seconds"/> of unscaled time have passed.</summary>
+    public void RunFor(float seconds)
+    {
+        var end = Clock.UnscaledElapsed + seconds - FrameTime * 1e-3f;
+        while (Clock.UnscaledElapsed < end) Step(FrameTime);
+    }
+
+    /// <summary>Moves the pointer to a point in window pixels (origin bottom-left).</summary>
+    public void MovePointer(Vector2 windowPixels) => Input.SetPointerPosition(windowPixels);
+
+    public void MovePointerToCanvas(Vector2 canvasPoint) => MovePointer(CanvasToWindow(canvasPoint));
+
+    /// <summary>Moves the pointer to the centre of an object's rectangle.</summary>
+    public void MovePointerTo(SceneObject target)
+    {
+        var layout = target.Layout ?? throw new ArgumentException($"'{target.Name}' has no rectangle", nameof(target));
+        MovePointerToCanvas(layout.LocalToWorld(layout.Rect.Center));
+    }
+
+    public void PressPointer() => Input.SetPointerButton(true);
+
+    public void ReleasePointer() => Input.SetPointerButton(false);
+
+    /// <summary>A player's click on an object: move there, press for a frame, release for a frame.</summary>
+    public void Click(SceneObject target)
+    {
+        MovePointerTo(target);
+        Step();
+        PressPointer();
+        Step();
+        ReleasePointer();
+        Step();
+    }
+
+    /// <summary>A drag in window pixels over <paramref name="frames"/> frames, ending with the release.</summary>
+    public void Drag(Vector2 from, Vector2 to, int frames = 10)
+    {
+        MovePointer(from);
+        PressPointer();
+        Step();
+        for (var i = 1; i <= frames; i++)
+        {
+            MovePointer(Vector2.Lerp(from, to, (float)i / frames));
+            Step();
+        }
+        ReleasePointer();
+        Step();
+    }
+
+    /// <summary>Committed text, as an IME delivers it; shows up in the next frame.</summary>
+    public void TypeText(string text) => Input.PushText(text);
+
+    public void PressBackspace() => Input.PushText('\b');
+
+    public void KeyDown(Keys key) => Input.SetKey(key, true);
+
+    public void KeyUp(Keys key) => Input.SetKey(key, false);
+
+    /// <summary>Holds a key for one frame and lets it go in the next.</summary>
+    public void PressKey(Keys key)
+    {
+        KeyDown(key);
+        Step();
+        KeyUp(key);
+        Step();
+    }
+}

@@ -1,0 +1,34 @@
+using Microsoft.Xna.Framework.Input;
+
+namespace Shitu.Engine;
+
+/// <summary>The current host's input as read during a frame: primary pointer, keys and typed text.</summary>
+public static class Input
+{
+    private static readonly InputState Idle = new();
+
+    private static InputState State => Host.Current?.Input ?? Idle;
+
+    /// <summary>Filled by the platform layer with the system clipboard; input fields paste from it.</summary>
+    public static Func<string?>? ClipboardReader { get; set; }
+
+    /// <summary>Window pixels, origin bottom-left, y up.</summary>
+    public static Vector2 PointerPosition => State.PointerPosition;
+
+    public static Vector2 PointerDelta => State.PointerDelta;
+
+    /// <summary>The primary pointer (left button or a touch) went down this frame.</summary>
+    public static bool PointerPressed => State.PointerPressed;
+
+    public static bool PointerHeld => State.PointerHeld;
+
+    public static bool PointerReleased => State.PointerReleased;
+
+    public static string TextThisFrame => State.TextThisFrame;
+
+    public static bool GetKey(Keys key) => State.GetKey(key);
+
+    public static bool GetKeyDown(Keys key) => State.GetKeyDown(key);
+
+    public static bool GetKeyUp(Keys key) => State.GetKeyUp(key);
+}

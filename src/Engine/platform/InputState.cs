@@ -1,0 +1,89 @@
+using System.Text;
+using Microsoft.Xna.Framework.Input;
+
+namespace Shitu.Engine;
+
+/// <summary>
+/// Raw input fed by a host between frames, latched once per frame into the values behaviours read.
+/// A press and a release between two frames both count, so a quick tap is never lost.
+/// </summary>
+public sealed class InputState
+{
+    private const int KeyCount = 256;
+    private readonly bool[] _rawKeys = new bool[KeyCount];
+    private readonly bool[] _rawKeyPressed = new bool[KeyCount];
+    private readonly bool[] _rawKeyReleased = new bool[KeyCount];
+    private readonly bool[] _keys = new bool[KeyCount];
+    private readonly bool[] _keyPressed = new bool[KeyCount];
+    private readonly bool[] _keyReleased = new bool[KeyCount];
+    private readonly StringBuilder _rawText = new();
+    private Vector2 _rawPointer;
+    private bool _rawPointerDown;
+    private bool _rawPressed;
+    private bool _rawReleased;
+
+    /// <summary>Window pixels, origin bottom-left, y up.</summary>
+    public Vector2 PointerPosition { get; private set; }
+
+    public Vector2 PointerDelta { get; private set; }
+
+    public bool PointerPressed { get; private set; }
+
+    public bool PointerHeld { get; private set; }
+
+    public bool PointerReleased { get; private set; }
+
+    /// <summary>Text committed since the last frame (IME included); '\b' stands for a backspace.</summary>
+    public string TextThisFrame { get; private set; } = string.Empty;
+
+    public bool GetKey(Keys key) => Index(key) is var i && i >= 0 && _keys[i];
+
+    public bool GetKeyDown(Keys key) => Index(key) is var i && i >= 0 && _keyPressed[i];
+
+    public bool GetKeyUp(Keys key) => Index(key) is var i && i >= 0 && _keyReleased[i];
+
+    public void SetPointerPosition(Vector2 windowPixels) => _rawPointer = windowPixels;
+
+    public void SetPointerButton(bool down)
+    {
+        if (down == _rawPointerDown) return;
+        _rawPointerDown = down;
+        if (down) _rawPressed = true;
+        else _rawReleased = true;
+    }
+
+    public void SetKey(Keys key, bool down)
+    {
+        var i = Index(key);
+        if (i < 0 || _rawKeys[i] == down) return;
+        _rawKeys[i] = down;
+        if (down) _rawKeyPressed[i] = true;
+        else _rawKeyReleased[i] = true;
+    }
+
+    public void PushText(string text) => _rawText.Append(text);
+
+    public void PushText(char character) => _rawText.Append(character);
+
+    /// <summary>Called by the host at the start of a frame.</summary>
+    public void Latch()
+    {
+        PointerDelta = _rawPointer - PointerPosition;
+        PointerPosition = _rawPointer;
+        PointerPressed = _rawPressed;
+        PointerReleased = _rawReleased;
+        PointerHeld = _rawPointerDown;
+        _rawPressed = _rawReleased = false;
+        for (var i = 0; i < KeyCount; i++)
+        {
+            _keys[i] = _rawKeys[i];
+            _keyPressed[i] = _rawKeyPressed[i];
+            _keyReleased[i] = _rawKeyReleased[i];
+            _rawKeyPressed[i] = _rawKeyReleased[i] = false;
+        }
+        TextThisFrame = _rawText.Length == 0 ? string.Empty : _rawText.ToString();
+        _rawText.Clear();
+    }
+
+    private static int Index(Keys key) => (int)key is >= 0 and < KeyCount ? (int)key : -1;
+}

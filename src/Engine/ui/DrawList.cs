@@ -1,0 +1,77 @@
+namespace Shitu.Engine;
+
+/// <summary>
+/// The visible widgets of the scene in draw order: depth first, parents before children, later siblings
+/// (and later roots) on top. Rebuilt every frame into the same storage.
+/// </summary>
+public sealed class DrawList
+{
+    private DrawItem[] _items = new DrawItem[256];
+
+    public int Count { get; private set; }
+
+    public ref readonly DrawItem this[int index] => ref _items[index];
+
+    /// <summary>Rebuilds the list; with <paramref name="layout"/> text labels also lay out their text.</summary>
+    public void Build(Scene scene, bool layout = true)
+    {
+        Count = 0;
+        var roots = scene.RootList;
+        for (var i = 0; i < roots.Count; i++) Visit(roots[i].SceneObject, 1, true, false, default, layout);
+    }
+
+    internal void RemoveDestroyed()
+    {
+        var kept = 0;
+        for (var i = 0; i < Count; i++)
+            if (!_items[i].Widget.IsDestroyed && !_items[i].Widget.SceneObject.IsDestroyed) _items[kept++] = _items[i];
+        Array.Clear(_items, kept, Count - kept);
+        Count = kept;
+    }
+
+    private void Visit(SceneObject obj, float alpha, bool pointerPasses, bool clipped, LayoutRect clip, bool layout)
+    {
+        if (!obj.ActiveInHierarchy) return;
+        var components = obj.ComponentList;
+        Mask? mask = null;
+        Outline? outline = null;
+        for (var i = 0; i < components.Count; i++)
+        {
+            switch (components[i])
+            {
+                case FadeGroup { IsActiveAndEnabled: true } group:
+                    alpha *= group.Alpha;
+                    pointerPasses &= group.BlocksPointer;
+                    break;
+                case Mask { IsActiveAndEnabled: true } m:
+                    mask = m;
+                    break;
+                case Outline { IsActiveAndEnabled: true } o:
+                    outline = o;
+                    break;
+            }
+        }
+        for (var i = 0; i < components.Count; i++)
+        {
+            if (components[i] is not Widget { IsActiveAndEnabled: true } widget) continue;
+            if (layout && widget is TextLabel label) label.RefreshLayout();
+            if (mask is not null && !mask.ShowMaskGraphic && widget.SceneObject == mask.SceneObject)
+                continue;
+            Add(new DrawItem(widget, alpha, clipped, clip, widget.RaycastTarget && pointerPasses, outline));
+        }
+        if (mask is not null && obj.Layout is { } rect)
+        {
+            var bounds = rect.WorldBounds;
+            clip = clipped ? clip.Intersect(bounds) : bounds;
+            clipped = true;
+        }
+        var children = obj.Node.ChildList;
+        for (var i = 0; i < children.Count; i++) Visit(children[i].SceneObject, alpha, pointerPasses, clipped, clip, layout);
+    }
+
+    private void Add(in DrawItem item)
+    {
+        if (Count == _items.Length) Array.Resize(ref _items, _items.Length * 2);
+        _items[Count++] = item;
+    }
+}

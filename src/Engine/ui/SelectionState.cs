@@ -1,0 +1,9 @@
+namespace Shitu.Engine;
+
+public enum SelectionState
+{
+    Normal,
+    Highlighted,
+    Pressed,
+    Disabled,
+}
