@@ -8,34 +8,27 @@ namespace Shitu.Engine;
 /// </summary>
 public sealed class HeadlessHost : Host
 {
-    private readonly List<string> _sounds = [];
-    private int _width;
-    private int _height;
+    private readonly HeadlessWindow _window = new();
 
+    /// <summary>Installs a headless window of the given size and points the audio record at this clock.</summary>
     public HeadlessHost(float frameTime = 1f / 60, int width = (int)Canvas.Width, int height = (int)Canvas.Height)
     {
         FrameTime = frameTime;
-        Resize(width, height);
+        _window.SetResolution(width, height, false);
+        Screen.Window = _window;
+        Audio.Clock = () => Clock.UnscaledElapsed;
     }
 
     public float FrameTime { get; }
 
-    public override int WindowWidth => _width;
+    public override int WindowWidth => _window.Width;
 
-    public override int WindowHeight => _height;
+    public override int WindowHeight => _window.Height;
 
-    /// <summary>Names of every sound requested so far, in order.</summary>
-    public IReadOnlyList<string> SoundsRequested => _sounds;
+    public HeadlessWindow Window => _window;
 
-    public void Resize(int width, int height)
-    {
-        _width = Math.Max(0, width);
-        _height = Math.Max(0, height);
-    }
-
-    public override void ReportSound(string name) => _sounds.Add(name);
-
-    public void ClearSounds() => _sounds.Clear();
+    /// <summary>Every sound the game asked the audio layer for (recent ones), oldest first.</summary>
+    public IReadOnlyList<SoundRequest> SoundsRequested => Audio.Requests;
 
     public void Step(int frames = 1)
     {

@@ -54,9 +54,6 @@ public abstract class Host : IDisposable
 
     public Vector2 CanvasToWindow(Vector2 canvasPoint) => canvasPoint * CanvasScale + CanvasOffset;
 
-    /// <summary>Sounds a headless host records for tests; the audio layer reports every one it is asked to play.</summary>
-    public virtual void ReportSound(string name) { }
-
     /// <summary>Runs one frame of <paramref name="deltaSeconds"/> unscaled seconds and hands it to the renderer.</summary>
     public void Step(float deltaSeconds)
     {

@@ -9,9 +9,6 @@ public static class Input
 
     private static InputState State => Host.Current?.Input ?? Idle;
 
-    /// <summary>Filled by the platform layer with the system clipboard; input fields paste from it.</summary>
-    public static Func<string?>? ClipboardReader { get; set; }
-
     /// <summary>Window pixels, origin bottom-left, y up.</summary>
     public static Vector2 PointerPosition => State.PointerPosition;
 

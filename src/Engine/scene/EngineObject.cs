@@ -25,5 +25,5 @@ public abstract class EngineObject
         if (IsAlive(obj)) obj!.DestroyNow();
     }
 
-    internal abstract void DestroyNow();
+    internal virtual void DestroyNow() => IsDestroyed = true;
 }

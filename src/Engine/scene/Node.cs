@@ -144,9 +144,10 @@ public class Node
 
     /// <summary>
     /// Moves this node under <paramref name="parent"/> (null: a root of the scene). With
-    /// <paramref name="worldPositionStays"/> the world placement is kept, otherwise the local values.
+    /// <paramref name="worldPositionStays"/> the world placement is kept, otherwise (the default) the
+    /// local values: a rectangle layout keeps its anchors, pivot, anchored position and size delta.
     /// </summary>
-    public void SetParent(Node? parent, bool worldPositionStays = true)
+    public void SetParent(Node? parent, bool worldPositionStays = false)
     {
         if (parent == Parent) return;
         for (var n = parent; n is not null; n = n.Parent)
@@ -231,7 +232,7 @@ public class Node
         if (!_dirty) return;
         var parent = Parent;
         var parentWorld = Matrix.Identity;
-        var parentRect = Canvas.Rect;
+        var parentRect = RootRect();
         if (parent is not null)
         {
             parent.EnsureClean();
@@ -248,9 +249,13 @@ public class Node
 
     private protected LayoutRect ParentRect()
     {
-        if (Parent is null) return Canvas.Rect;
+        if (Parent is null) return RootRect();
         return Parent is RectLayout layout ? layout.Rect : default;
     }
+
+    // Live roots lay out in the canvas; a root still being built by a template has no parent
+    // rectangle yet, so the builder's local values are its anchored values.
+    private LayoutRect RootRect() => SceneObject.IsDormant ? default : Canvas.Rect;
 
     private Matrix LocalMatrix()
     {

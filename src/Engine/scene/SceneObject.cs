@@ -147,9 +147,12 @@ public sealed class SceneObject : EngineObject
         for (var i = 0; i < children.Count; i++) children[i].SceneObject.RefreshActivation();
     }
 
+    internal bool IsDormant => _dormant;
+
     internal void Wake()
     {
         _dormant = false;
+        Node.MarkDirty();
         if (Node.Parent is null) EnterScene();
     }
 

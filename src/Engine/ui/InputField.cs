@@ -101,7 +101,7 @@ public sealed class InputField : Selectable
         if (Input.GetKeyDown(Keys.End)) CaretPosition = _text.Length;
         if (Input.GetKeyDown(Keys.Delete) && _caret < _text.Length) Remove(_caret, CharLength(_caret));
         var control = Input.GetKey(Keys.LeftControl) || Input.GetKey(Keys.RightControl);
-        if (control && Input.GetKeyDown(Keys.V)) Insert(Input.ClipboardReader?.Invoke() ?? string.Empty);
+        if (control && Input.GetKeyDown(Keys.V)) Insert(Clipboard.Text);
         if (IsFocused) PlaceCaret();
     }
 

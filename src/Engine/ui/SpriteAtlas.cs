@@ -19,6 +19,4 @@ public sealed class SpriteAtlas : EngineObject
 
     /// <summary>The sprite of that name, or null.</summary>
     public Sprite? GetSprite(string name) => _sprites.GetValueOrDefault(name);
-
-    internal override void DestroyNow() => IsDestroyed = true;
 }

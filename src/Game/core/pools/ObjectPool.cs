@@ -81,8 +81,6 @@ public sealed class ObjectPool
     private SceneObject MakeCopy()
     {
         var template = viewTemplate ?? throw new InvalidOperationException("对象池 " + poolName + " 没有可复制的模板");
-        var copy = template.Build();
-        copy.Node.SetParent(trans);
-        return copy;
+        return template.Instantiate(trans);
     }
 }
