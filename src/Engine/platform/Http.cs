@@ -11,14 +11,19 @@ public static class Http
 
     private static readonly HttpClient Client = new() { Timeout = Timeout.InfiniteTimeSpan };
 
-    public static void Get(string url, Action<HttpReply> completed, TimeSpan? timeout = null)
+    public static HttpRequest Get(string url, Action<HttpReply>? completed = null, TimeSpan? timeout = null)
     {
-        ArgumentNullException.ThrowIfNull(completed);
+        var request = new HttpRequest(url);
         _ = Task.Run(async () =>
         {
             var reply = await FetchAsync(url, timeout ?? DefaultTimeout).ConfigureAwait(false);
-            MainThread.Post(() => completed(reply));
+            MainThread.Post(() =>
+            {
+                request.Reply = reply;
+                completed?.Invoke(reply);
+            });
         });
+        return request;
     }
 
     /// <summary>The transfer itself, off the frame loop; never throws.</summary>

@@ -56,6 +56,23 @@ public sealed class HttpTests : IDisposable
     }
 
     [Fact]
+    public async Task RequestHandleIsDoneOnlyOnceTheFrameLoopHasResumedIt()
+    {
+        var server = ServeOnce("200 OK", "ok");
+        var request = Http.Get(Url);
+        await server;
+        await Task.Delay(100);
+        Assert.False(request.IsDone);
+        var deadline = DateTime.UtcNow.AddSeconds(20);
+        while (!request.IsDone && DateTime.UtcNow < deadline)
+        {
+            MainThread.Drain();
+            Thread.Sleep(5);
+        }
+        Assert.Equal("ok", request.Reply?.Text);
+    }
+
+    [Fact]
     public async Task ErrorStatusIsAFailureWithItsCode()
     {
         var server = ServeOnce("503 Service Unavailable", "busy");

@@ -52,4 +52,16 @@ public sealed class LogTests : IDisposable
         Log.Error("不写");
         Assert.False(File.Exists(file));
     }
+
+    [Fact]
+    public void OversizedLogIsSetAsideWhenTheFileIsOpened()
+    {
+        var file = Path.Combine(Paths.DataFolder, FileLogSink.FileName);
+        Log.Reset();
+        File.WriteAllText(file, new string('x', 2 << 20));
+        Log.Info("新的开始");
+        Log.Reset();
+        Assert.Equal(2 << 20, new FileInfo(Path.Combine(Paths.DataFolder, FileLogSink.OldFileName)).Length);
+        Assert.EndsWith("[Info] 新的开始", Assert.Single(File.ReadAllLines(file)));
+    }
 }
