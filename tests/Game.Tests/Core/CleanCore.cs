@@ -1,4 +1,5 @@
 using Shitu.Core;
+using Shitu.Engine;
 
 namespace Shitu.Game.Tests.Core;
 
@@ -17,5 +18,6 @@ public abstract class CleanCore : IDisposable
     {
         SingleManager.Clear();
         EventCenter.Reset();
+        Platform.Reset();
     }
 }

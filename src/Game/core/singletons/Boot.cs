@@ -17,13 +17,13 @@ public static class Boot
         new("BestWordsData", () => BestWordsData.GetInstance()),
         new("GeneralMethod", () => GeneralMethod.GetInstance()),
         new("PlayerData", () => PlayerData.GetInstance()),
-        new("ResourcesService", null),
+        new("ResourcesService", () => ResourcesService.GetInstance()),
         new("AchievementData", () => AchievementData.GetInstance()),
         new("BuffData", () => BuffData.GetInstance()),
-        new("AudioService", null),
+        new("AudioService", () => AudioService.GetInstance()),
         new("DirtyData", () => DirtyData.GetInstance()),
         new("ObjectPoolService", () => ObjectPoolService.GetInstance()),
-        new("UIManager", null),
+        new("UIManager", () => UIManager.GetInstance()),
     ];
 
     /// <summary>The flag is not consulted.</summary>
@@ -31,11 +31,6 @@ public static class Boot
 
     internal static void Run(IEnumerable<BootStep> steps)
     {
-        foreach (var step in steps)
-        {
-            if (step.Request is null)
-                throw new InvalidOperationException("启动失败，服务 " + step.Service + " 尚未接入");
-            step.Request();
-        }
+        foreach (var step in steps) step.Request();
     }
 }

@@ -2,5 +2,5 @@ namespace Shitu.Core;
 
 /// <summary>One service of the start-up sequence and how to request it.</summary>
 /// <param name="Service">The service's class name.</param>
-/// <param name="Request">Its <c>GetInstance</c>; empty while that service is not part of the build yet.</param>
-internal sealed record BootStep(string Service, Func<object>? Request);
+/// <param name="Request">Its <c>GetInstance</c>.</param>
+internal sealed record BootStep(string Service, Func<object> Request);

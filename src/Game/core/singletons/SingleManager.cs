@@ -1,11 +1,34 @@
+using Shitu.Engine;
+
 namespace Shitu.Core;
 
 /// <summary>Registry of the live singletons, in creation order; initialises on add, tears down on remove.</summary>
 public static class SingleManager
 {
+    public const string HostName = "MonoSingleton";
+
     public static readonly List<CSingleton> Singletons = [];
+    public static readonly List<CMonoSingleton> MonoSingletons = [];
+
+    private static SceneObject? mMonoSingletonGo;
+
+    /// <summary>The shared host of every component singleton; made on first use, survives scene changes.</summary>
+    public static SceneObject MonoSingletonGo
+    {
+        get
+        {
+            if (!EngineObject.IsAlive(mMonoSingletonGo))
+            {
+                mMonoSingletonGo = new SceneObject(HostName, isUi: false);
+                mMonoSingletonGo.KeepAcrossScenes = true;
+            }
+            return mMonoSingletonGo!;
+        }
+    }
 
     public static bool Add(CSingleton? instance) => instance is not null && Register(Singletons, instance);
+
+    public static bool Add(CMonoSingleton? instance) => instance is not null && Register(MonoSingletons, instance);
 
     public static void Remove(CSingleton? instance)
     {
@@ -14,8 +37,26 @@ public static class SingleManager
         TearDown(instance);
     }
 
-    /// <summary>Tears everything down, last-created first. Tests use it to start from a clean process.</summary>
-    public static void Clear() => TearDownAll(Singletons);
+    public static void Remove(CMonoSingleton? instance)
+    {
+        if (instance is null) return;
+        MonoSingletons.Remove(instance);
+        TearDown(instance);
+    }
+
+    /// <summary>
+    /// Tears everything down, last-created first, plain singletons before components; then drops the host.
+    /// Tests use it to start from a clean process.
+    /// </summary>
+    public static void Clear()
+    {
+        TearDownAll(Singletons);
+        TearDownAll(MonoSingletons);
+        if (mMonoSingletonGo is null) return;
+        EngineObject.Destroy(mMonoSingletonGo);
+        // The destroy may wait for the end of the frame; a request before then must still get a new host.
+        mMonoSingletonGo = null;
+    }
 
     private static bool Register<TKind>(List<TKind> list, TKind instance) where TKind : IManagedSingleton
     {
