@@ -14,7 +14,10 @@ public class ObjectPoolTests : CleanCore
     });
 
     private readonly SceneObject _bar = new("BuffBar");
-    private readonly LogCapture _log = Log.StartCapture();
+    private readonly LogCapture _log;
+
+    // Captured after the base has reset the platform.
+    public ObjectPoolTests() => _log = Log.StartCapture();
 
     public override void Dispose()
     {
