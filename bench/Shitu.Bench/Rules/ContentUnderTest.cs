@@ -1,4 +1,5 @@
 using Shitu.Content;
+using Shitu.Core;
 using Shitu.Engine;
 
 namespace Shitu.Bench.Rules;
@@ -22,8 +23,14 @@ internal static class ContentUnderTest
 
     public static void LoadTables()
     {
-        ContentTables.Unload();
-        ContentTables.Load();
+        SingleManager.Clear();
+        LoadProblems.Clear();
+        CardsData.GetInstance();
+        CardsPondData.GetInstance();
+        EndData.GetInstance();
+        BestWordsData.GetInstance();
+        BuffData.GetInstance();
+        DirtyData.GetInstance();
     }
 
     public static void ThrowOnBlockingProblems()

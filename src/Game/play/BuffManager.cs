@@ -9,6 +9,8 @@ namespace Shitu.Play;
 /// <summary>The badge bar: shows a badge from the pool "BuffPool" for each buff granted, or refreshes an active one.</summary>
 public sealed class BuffManager : Behaviour
 {
+    private const string PoolName = "BuffPool";
+
     private readonly CallBack<Buff> onCreate;
     private readonly CallBack<SceneObject> onReturn;
 
@@ -23,15 +25,15 @@ public sealed class BuffManager : Behaviour
     public void AddEventListener()
     {
         var general = GeneralMethod.GetInstance();
-        if (general.RegisterPool(DefaultConst.BuffPool, DefaultConst.buffitem, 7, Node))
-            objPool = general.GetObjectPool(DefaultConst.BuffPool);
+        if (general.RegisterPool(PoolName, "buffitem", 7, Node))
+            objPool = general.GetObjectPool(PoolName);
         EventCenter.AddEvent(EventType.CreateBuffItem, onCreate);
         EventCenter.AddEvent(EventType.ReturnBuffPool, onReturn);
     }
 
     public void RemoveAllEventListener()
     {
-        GeneralMethod.GetInstance().UnRegisterPool(DefaultConst.BuffPool);
+        GeneralMethod.GetInstance().UnRegisterPool(PoolName);
         EventCenter.RemoveEvent(EventType.CreateBuffItem, onCreate);
         EventCenter.RemoveEvent(EventType.ReturnBuffPool, onReturn);
     }

@@ -10,13 +10,10 @@ namespace Shitu.Game.Tests.Content;
 /// </summary>
 public abstract class GameStateTest : IDisposable
 {
-    private readonly string? _previousHome = Paths.Override;
-    private readonly string _home;
-
     protected GameStateTest()
     {
         ResetAll();
-        _home = Paths.UseTemporaryHome();
+        Paths.UseTemporaryHome();
         Prefs.Reset();
         LogLines = Log.StartCapture();
     }
@@ -35,16 +32,6 @@ public abstract class GameStateTest : IDisposable
     {
         Log.RemoveSink(LogLines);
         ResetAll();
-        Prefs.Reset();
-        Paths.Override = _previousHome;
-        try
-        {
-            Directory.Delete(_home, recursive: true);
-        }
-        catch (IOException)
-        {
-            // The log file may still be open; the folder is temporary anyway.
-        }
         GC.SuppressFinalize(this);
     }
 

@@ -12,7 +12,8 @@ public abstract class RunTest : GameStateTest
     protected RunTest()
     {
         UseFixture("Run");
-        Boot.Run(Boot.Sequence.Where(step => step.Request is not null));
+        // Every start-up service but the panel manager, which needs a scene with "Canvas/Panel".
+        Boot.Run(Boot.Sequence.Where(step => step.Service != nameof(UIManager)));
         Run.InitializeGameingData();
         EventCenter.AddEvent<bool>(EventType.LevelUpSuccessful, normol => LevelUps.Add(normol));
         EventCenter.AddEvent(EventType.ChapterFinal, () => ChapterEnds++);

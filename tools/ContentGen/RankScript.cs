@@ -1,3 +1,0 @@
-namespace Shitu.ContentGen;
-
-internal sealed record RankScript(int Rank, int NormalCount, int LevelCount, List<CardScript> Cards);
