@@ -10,16 +10,23 @@ public static class Paths
     public const string AppFolder = "Shitu";
     public const string HomeVariable = "SHITU_HOME";
 
+    private static readonly List<string> TemporaryHomes = [];
+
     public static string? Override { get; set; }
 
     public static string ConfigFolder => Ensure(Current.Config);
 
     public static string DataFolder => Ensure(Current.Data);
 
-    /// <summary>Points both folders at a fresh temporary root; for test assemblies.</summary>
+    /// <summary>Points both folders at a fresh temporary root, removed when the process exits; for tests.</summary>
     public static string UseTemporaryHome()
     {
         var root = Path.Combine(Path.GetTempPath(), "shitu-" + Guid.NewGuid().ToString("N"));
+        lock (TemporaryHomes)
+        {
+            if (TemporaryHomes.Count == 0) AppDomain.CurrentDomain.ProcessExit += (_, _) => RemoveTemporaryHomes();
+            TemporaryHomes.Add(root);
+        }
         Override = root;
         return root;
     }
@@ -33,6 +40,24 @@ public static class Paths
                 return new PersistentFolders(Path.Combine(root, "config"), Path.Combine(root, "data"));
             var home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
             return PersistentFolders.For(PersistentFolders.CurrentOs, Environment.GetEnvironmentVariable, home);
+        }
+    }
+
+    private static void RemoveTemporaryHomes()
+    {
+        lock (TemporaryHomes)
+        {
+            foreach (var root in TemporaryHomes)
+            {
+                try
+                {
+                    if (Directory.Exists(root)) Directory.Delete(root, recursive: true);
+                }
+                catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+                {
+                    // Another process may still hold a file there; the system's temp cleaning takes it.
+                }
+            }
         }
     }
 
