@@ -44,7 +44,7 @@ public sealed class TextLayout
         var lineHeight = font.LineHeight(FontSize) * s.LineSpacing;
         var count = Breaks.Count;
         var height = count == 0 ? 0 : (count - 1) * lineHeight + FontSize;
-        var top = (int)s.Alignment / 3 switch
+        var top = ((int)s.Alignment / 3) switch
         {
             0 => rect.Y + rect.Height,
             1 => rect.Y + rect.Height - (rect.Height - height) / 2,
