@@ -64,6 +64,8 @@ public sealed class SkeletonView : Behaviour
         return index < 0 ? null : _pose!.BoneWorld(index);
     }
 
+    protected internal override void Update() => Advance(Time.DeltaTime);
+
     public void Advance(float delta)
     {
         if (_animation is not { } animation || IsComplete) return;

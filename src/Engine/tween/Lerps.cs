@@ -9,6 +9,8 @@ public static class Lerps
 
     public static readonly Func<Vector3, Vector3, float, Vector3> Vector3 = (a, b, t) => a + (b - a) * t;
 
+    public static readonly Func<Vector4, Vector4, float, Vector4> Vector4 = (a, b, t) => a + (b - a) * t;
+
     /// <summary>Unclamped per-channel blend; XNA's Color.Lerp clamps t, which would flatten overshoot eases.</summary>
     public static readonly Func<Color, Color, float, Color> Color = (a, b, t) =>
         new Color(a.ToVector4() + (b.ToVector4() - a.ToVector4()) * t);

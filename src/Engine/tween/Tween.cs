@@ -181,18 +181,6 @@ public abstract class Tween
         if (AutoKill && Parent is null) MarkKilled();
     }
 
-    internal bool TargetAlive() =>
-        Target is null || (EngineObject.IsAlive(Target) && (Target is not Component c || OwnerAlive(c)));
-
-    private static bool OwnerAlive(Component component)
-    {
-        try
-        {
-            return EngineObject.IsAlive(component.SceneObject);
-        }
-        catch (InvalidOperationException)
-        {
-            return false;
-        }
-    }
+    // Destroying an object marks its components and its subtree destroyed too, so one check covers all.
+    internal bool TargetAlive() => Target is null || EngineObject.IsAlive(Target);
 }
