@@ -7,9 +7,13 @@ namespace Shitu.Engine;
 /// </summary>
 public sealed class SkeletonView : Behaviour
 {
+    // Summed in double with the tween engine's end tolerance, so 120 frames of 1/60 s end a 2 s animation.
+    private const double EndTolerance = 1e-6;
+
     private SkeletonData? _data;
     private SkeletonPose? _pose;
     private SkeletonAnimation? _animation;
+    private double _time;
 
     public SkeletonData? Data
     {
@@ -18,7 +22,7 @@ public sealed class SkeletonView : Behaviour
         {
             _data = value;
             _animation = null;
-            AnimationTime = 0;
+            _time = 0;
             IsComplete = false;
             _pose = value is null ? null : new SkeletonPose(value, SpriteLoader);
             _pose?.Evaluate(null, 0);
@@ -30,7 +34,7 @@ public sealed class SkeletonView : Behaviour
 
     public string? CurrentAnimation => _animation?.Name;
 
-    public float AnimationTime { get; private set; }
+    public float AnimationTime => (float)_time;
 
     public bool Loop { get; private set; }
 
@@ -49,7 +53,7 @@ public sealed class SkeletonView : Behaviour
         if (track != 0 || _data?.FindAnimation(name) is not { } animation) return false;
         _animation = animation;
         Loop = loop;
-        AnimationTime = 0;
+        _time = 0;
         IsComplete = false;
         _pose!.Evaluate(_animation, 0);
         return true;
@@ -69,25 +73,25 @@ public sealed class SkeletonView : Behaviour
     public void Advance(float delta)
     {
         if (_animation is not { } animation || IsComplete) return;
-        AnimationTime += delta * TimeScale;
+        _time += delta * TimeScale;
         var duration = animation.Duration;
         if (Loop && duration > 0)
         {
-            while (AnimationTime >= duration)
+            while (_time >= duration - EndTolerance)
             {
-                AnimationTime -= duration;
+                _time = Math.Max(0, _time - duration);
                 Completed?.Invoke(animation.Name);
                 if (_animation != animation) return;
             }
         }
-        else if (AnimationTime >= duration)
+        else if (_time >= duration - EndTolerance)
         {
-            AnimationTime = duration;
+            _time = duration;
             IsComplete = true;
             _pose!.Evaluate(animation, duration);
             Completed?.Invoke(animation.Name);
             return;
         }
-        _pose!.Evaluate(animation, AnimationTime);
+        _pose!.Evaluate(animation, (float)_time);
     }
 }

@@ -2,8 +2,8 @@ namespace Shitu.Engine;
 
 /// <summary>
 /// Tweens and callbacks placed on one timeline. Steps fire in order of their start time (insertion order
-/// for equal times); a step whose target was destroyed is skipped while the rest plays on. Loops always
-/// restart (no yoyo).
+/// for equal times). When the target of any step is destroyed the whole sequence stops silently, so the
+/// callbacks of a panel that is gone never run. Loops always restart (no yoyo).
 /// </summary>
 public sealed class Sequence : Tween
 {
@@ -57,7 +57,6 @@ public sealed class Sequence : Tween
             if (entry.Done || time < entry.Start - StepTolerance) continue;
             if (entry.Tween is { } tween)
             {
-                if (!tween.TargetAlive()) tween.MarkKilled();
                 if (tween.IsAlive)
                     tween.GoTo((double)Math.Min(time, entry.End) - entry.Start);
                 entry.Done = time >= entry.End - StepTolerance;
@@ -82,6 +81,14 @@ public sealed class Sequence : Tween
     }
 
     protected override void OnLoopStart() => RenderStart();
+
+    internal override bool TargetAlive()
+    {
+        if (!base.TargetAlive()) return false;
+        foreach (var entry in _entries)
+            if (entry.Tween is { } tween && !tween.TargetAlive()) return false;
+        return true;
+    }
 
     internal override void MarkKilled()
     {

@@ -129,13 +129,16 @@ public abstract class Tween
             local = (float)(time - (double)loop * duration);
         }
 
+        // Callbacks inside a sequence may kill it; stop writing as soon as that happens.
         while (_loop < loop)
         {
             RenderLoop(duration, _loop);
+            if (!IsAlive) return;
             _loop++;
             OnLoopStart();
         }
         RenderLoop(local, loop);
+        if (!IsAlive) return;
         UpdateAction?.Invoke();
         if (done) Finish();
     }
@@ -182,5 +185,5 @@ public abstract class Tween
     }
 
     // Destroying an object marks its components and its subtree destroyed too, so one check covers all.
-    internal bool TargetAlive() => Target is null || EngineObject.IsAlive(Target);
+    internal virtual bool TargetAlive() => Target is null || EngineObject.IsAlive(Target);
 }

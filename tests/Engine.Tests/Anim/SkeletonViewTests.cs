@@ -115,6 +115,34 @@ public class SkeletonViewTests
     }
 
     [Fact]
+    public void FrameLoopPlaysTheAnimationOnScaledTime()
+    {
+        using var host = new HeadlessHost();
+        var view = new SceneObject("Ending").AddComponent<SkeletonView>();
+        view.SpriteLoader = _ => null;
+        view.Data = SkeletonData.Parse(SkeletonFixtures.Arm, out _);
+        var done = 0;
+        view.Completed += _ => done++;
+        view.SetAnimation(0, "wave", loop: false);
+        try
+        {
+            host.RunFor(1);
+            Time.TimeScale = 0;
+            host.RunFor(5);
+            Assert.Equal(0, done);
+            Time.TimeScale = 1;
+            host.RunFor(0.9f);
+            Assert.Equal(0, done);
+            host.RunFor(0.1f);
+            Assert.Equal(1, done);
+        }
+        finally
+        {
+            Time.TimeScale = 1;
+        }
+    }
+
+    [Fact]
     public void ViewWithoutDataDrawsNothing()
     {
         var empty = new SceneObject("Empty").AddComponent<SkeletonView>();

@@ -1,4 +1,4 @@
-namespace Shitu.Engine.Tests.Tweens;
+namespace Shitu.Engine.Tests.TweenTests;
 
 public class SequenceTests
 {
@@ -168,7 +168,7 @@ public class SequenceTests
     }
 
     [Fact]
-    public void DestroyedStepTargetIsSkippedWhileTheRestPlays()
+    public void DestroyedStepTargetStopsTheWholeSequence()
     {
         var target = new Probe();
         _engine.Sequence()
@@ -181,8 +181,9 @@ public class SequenceTests
         Run(0.5f);
 
         Assert.Equal(5f, _a, 2);
-        Assert.Equal(10f, _b);
-        Assert.Single(_log);
+        Assert.Equal(5f, _b, 2);
+        Assert.Empty(_log);
+        Assert.Equal(0, _engine.Count);
     }
 
     [Fact]
@@ -212,6 +213,19 @@ public class SequenceTests
         Run(0.75f);
         Assert.Equal(10f, _a);
         Assert.Equal(3, _log.Count);
+    }
+
+    [Fact]
+    public void CallbackThatKillsItsSequenceEndsItWithoutCompletion()
+    {
+        Sequence? sequence = null;
+        sequence = _engine.Sequence()
+            .AppendCallback(() => sequence!.Kill())
+            .Append(TweenA(10, 1))
+            .OnComplete(Note("done"));
+        sequence.Complete();
+        Assert.Equal(0f, _a);
+        Assert.Empty(_log);
     }
 
     [Fact]

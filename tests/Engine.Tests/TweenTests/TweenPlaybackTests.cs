@@ -1,4 +1,4 @@
-namespace Shitu.Engine.Tests.Tweens;
+namespace Shitu.Engine.Tests.TweenTests;
 
 public class TweenPlaybackTests
 {

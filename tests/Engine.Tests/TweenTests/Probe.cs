@@ -1,4 +1,4 @@
-namespace Shitu.Engine.Tests.Tweens;
+namespace Shitu.Engine.Tests.TweenTests;
 
 /// <summary>A bare engine object a test can destroy by hand.</summary>
 internal sealed class Probe : EngineObject;
