@@ -1,5 +1,4 @@
 using Shitu.Content;
-using Shitu.Core;
 using Shitu.Engine;
 
 namespace Shitu.Bench.Rules;
@@ -23,14 +22,8 @@ internal static class ContentUnderTest
 
     public static void LoadTables()
     {
-        SingleManager.Clear();
-        LoadProblems.Clear();
-        CardsData.GetInstance();
-        CardsPondData.GetInstance();
-        EndData.GetInstance();
-        BestWordsData.GetInstance();
-        BuffData.GetInstance();
-        DirtyData.GetInstance();
+        ContentTables.Unload();
+        ContentTables.Load();
     }
 
     public static void ThrowOnBlockingProblems()

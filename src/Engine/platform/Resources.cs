@@ -43,18 +43,16 @@ public static class Resources
             return new AudioClip(NameOf(path), sound.SampleRate, sound.Channels, sound.Samples);
         });
 
-    public static SpriteAtlasData? LoadAtlas(string path, bool reportMissing = true) =>
+    /// <summary>The sheet "&lt;path&gt;.png" cut into the named sprites of "&lt;path&gt;.atlas.json"; they share its pixels.</summary>
+    public static SpriteAtlas? LoadAtlas(string path, bool reportMissing = true) =>
         Load(path, [".png"], reportMissing, (file, bytes) =>
         {
             var image = PngDecoder.Decode(bytes);
             var atlasFile = Path.ChangeExtension(file, null) + AtlasFile.Extension;
             var text = ReadSideFile(atlasFile) ?? throw new ResourceFormatException(Relative(atlasFile) + " is missing");
-            var sheet = new Sprite(NameOf(path), image.Width, image.Height, image.Pixels);
-            var sprites = AtlasFile.Read(text, image.Width, image.Height).ToDictionary(
-                s => s.Name,
-                s => new Sprite(s.Name, image.Width, image.Height, image.Pixels, s.Region),
-                StringComparer.Ordinal);
-            return new SpriteAtlasData(sheet.Name, sheet, sprites);
+            var sprites = AtlasFile.Read(text, image.Width, image.Height)
+                .Select(s => new Sprite(s.Name, image.Width, image.Height, image.Pixels, s.Region));
+            return new SpriteAtlas(NameOf(path), sprites);
         });
 
     public static SkeletonData? LoadSkeleton(string path, bool reportMissing = true) =>

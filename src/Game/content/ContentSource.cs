@@ -20,6 +20,9 @@ public static class ContentSource
     /// <summary>Reads "Data/CardData" as folder/Data/CardData.json (or .txt).</summary>
     public static void UseFolder(string folder) => _read = path => ReadFromFolder(folder, path);
 
+    /// <summary>Any other source of table texts by path; it returns the empty text for a table it lacks.</summary>
+    public static void UseReader(Func<string, string> read) => _read = read;
+
     private static string ReadFromFolder(string folder, string path)
     {
         var stem = Path.Combine(folder, path);

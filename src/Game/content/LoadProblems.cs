@@ -14,6 +14,10 @@ public static class LoadProblems
 
     public static IEnumerable<LoadProblem> Blocking => Problems.Where(p => p.Blocking);
 
+    /// <summary>What the title screen tells the player when the game cannot start; the log has the detail.</summary>
+    public static string DescribeBlocking() =>
+        "游戏内容读取失败，无法开始。请重新安装游戏。\n" + string.Join("\n", Blocking);
+
     public static void Add(LoadProblem problem) => Problems.Add(problem);
 
     public static void Clear() => Problems.Clear();

@@ -9,8 +9,6 @@ namespace Shitu.Play;
 /// <summary>The badge bar: shows a badge from the pool "BuffPool" for each buff granted, or refreshes an active one.</summary>
 public sealed class BuffManager : Behaviour
 {
-    private const string PoolName = "BuffPool";
-
     private readonly CallBack<Buff> onCreate;
     private readonly CallBack<SceneObject> onReturn;
 
@@ -25,15 +23,15 @@ public sealed class BuffManager : Behaviour
     public void AddEventListener()
     {
         var general = GeneralMethod.GetInstance();
-        if (general.RegisterPool(PoolName, "buffitem", 7, Node))
-            objPool = general.GetObjectPool(PoolName);
+        if (general.RegisterPool(DefaultConst.BuffPool, DefaultConst.buffitem, 7, Node))
+            objPool = general.GetObjectPool(DefaultConst.BuffPool);
         EventCenter.AddEvent(EventType.CreateBuffItem, onCreate);
         EventCenter.AddEvent(EventType.ReturnBuffPool, onReturn);
     }
 
     public void RemoveAllEventListener()
     {
-        GeneralMethod.GetInstance().UnRegisterPool(PoolName);
+        GeneralMethod.GetInstance().UnRegisterPool(DefaultConst.BuffPool);
         EventCenter.RemoveEvent(EventType.CreateBuffItem, onCreate);
         EventCenter.RemoveEvent(EventType.ReturnBuffPool, onReturn);
     }

@@ -72,6 +72,9 @@ public sealed class GeneralMethod : Singleton<GeneralMethod>
         return false;
     }
 
+    /// <summary>Null when every content table loaded; otherwise the message to show instead of starting a run.</summary>
+    public string? ContentProblemMessage() => LoadProblems.AnyBlocking ? LoadProblems.DescribeBlocking() : null;
+
     public CardContent? DrawACard(int carID) => CardsData.GetInstance().GetCard(carID);
 
     public void ClearDrawnCardList() => CardsData.GetInstance().ClearDrawnCardList();

@@ -11,7 +11,7 @@ public static class ExtString
         string? text;
         try
         {
-            text = Resources.LoadText(fullPathToRes);
+            text = Resources.LoadText(fullPathToRes, reportMissing: false);
         }
         catch (Exception e)
         {

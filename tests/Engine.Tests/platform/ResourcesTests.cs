@@ -194,12 +194,13 @@ public sealed class ResourcesTests : IDisposable
         _root.Write("Texture/UI/Sprite/Achievement.atlas.json",
             "{\"sprites\":[{\"name\":\"1004\",\"x\":0,\"y\":0,\"w\":2,\"h\":3},{\"name\":\"1005\",\"x\":2,\"y\":1,\"w\":2,\"h\":2}]}");
         var atlas = Resources.LoadAtlas("Texture/UI/Sprite/Achievement")!;
-        var sprite = atlas.GetSprite("1005")!;
-        Assert.Equal(new Rectangle(2, 1, 2, 2), sprite.Region);
-        Assert.Equal((4, 3), (sprite.SheetWidth, sprite.SheetHeight));
-        Assert.Same(atlas.Sheet.Pixels, sprite.Pixels);
+        var first = atlas.GetSprite("1004")!;
+        var second = atlas.GetSprite("1005")!;
+        Assert.Equal((new Rectangle(0, 0, 2, 3), new Rectangle(2, 1, 2, 2)), (first.Region, second.Region));
+        Assert.Equal((4, 3), (second.SheetWidth, second.SheetHeight));
+        Assert.Same(first.Pixels, second.Pixels);
         Assert.Null(atlas.GetSprite("9999"));
-        Assert.Equal(2, atlas.Sprites.Count);
+        Assert.Equal(("Achievement", 2), (atlas.Name, atlas.Count));
     }
 
     [Fact]

@@ -39,7 +39,7 @@ public sealed class GeneratedAssetTests : IDisposable
         switch (kind)
         {
             case "png" when File.Exists(Path.Combine(Resources.DefaultRoot, path + ".atlas.json")):
-                Assert.NotEmpty(Assert.IsType<SpriteAtlasData>(Resources.LoadAtlas(path)).Sprites);
+                Assert.NotEmpty(Assert.IsType<SpriteAtlas>(Resources.LoadAtlas(path)).Names);
                 break;
             case "png":
                 var sprite = Assert.IsType<Sprite>(Resources.LoadSprite(path));

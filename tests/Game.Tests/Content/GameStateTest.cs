@@ -10,10 +10,13 @@ namespace Shitu.Game.Tests.Content;
 /// </summary>
 public abstract class GameStateTest : IDisposable
 {
+    private readonly string? _previousHome = Paths.Override;
+    private readonly string _home;
+
     protected GameStateTest()
     {
         ResetAll();
-        Paths.UseTemporaryHome();
+        _home = Paths.UseTemporaryHome();
         Prefs.Reset();
         LogLines = Log.StartCapture();
     }
@@ -32,6 +35,16 @@ public abstract class GameStateTest : IDisposable
     {
         Log.RemoveSink(LogLines);
         ResetAll();
+        Prefs.Reset();
+        Paths.Override = _previousHome;
+        try
+        {
+            Directory.Delete(_home, recursive: true);
+        }
+        catch (IOException)
+        {
+            // The log file may still be open; the folder is temporary anyway.
+        }
         GC.SuppressFinalize(this);
     }
 
