@@ -2,7 +2,8 @@ namespace Shitu.Engine;
 
 /// <summary>
 /// One attachment to draw, in slot order. Transform maps the attachment's own space (a Width × Height
-/// box centred on the origin, y up) into the skeleton's space, whose origin is the view's pivot.
+/// box centred on the origin, y up) into the skeleton's space, whose origin is the view's pivot;
+/// Transform * the view node's WorldMatrix places it on the canvas.
 /// </summary>
 public readonly record struct SkeletonDrawItem(int Slot, AttachmentData Attachment, Sprite? Sprite, Color Color, Matrix Transform)
 {

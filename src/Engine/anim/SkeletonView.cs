@@ -3,9 +3,11 @@ namespace Shitu.Engine;
 /// <summary>
 /// Plays a skeleton's animations on track 0 and keeps its pose and draw list current each frame.
 /// A non-looping animation holds its last pose when it ends; Completed fires at the end of every
-/// play-through (each loop of a looping one).
+/// play-through (each loop of a looping one). It is a widget so that it takes its place in the draw
+/// order and fades with its groups; the renderer draws its DrawList, each item's Transform followed by
+/// the node's WorldMatrix, tinted by Color. It never catches the pointer.
 /// </summary>
-public sealed class SkeletonView : Behaviour
+public sealed class SkeletonView : Widget
 {
     // Summed in double with the tween engine's end tolerance, so 120 frames of 1/60 s end a 2 s animation.
     private const double EndTolerance = 1e-6;
@@ -14,6 +16,8 @@ public sealed class SkeletonView : Behaviour
     private SkeletonPose? _pose;
     private SkeletonAnimation? _animation;
     private double _time;
+
+    public SkeletonView() => RaycastTarget = false;
 
     public SkeletonData? Data
     {

@@ -58,6 +58,20 @@ public sealed class TweenEngine
         }
     }
 
+    /// <summary>Kills the top-level tweens and sequences tied to a target; with complete they first jump to the end.</summary>
+    public int Kill(EngineObject target, bool complete = false)
+    {
+        var killed = 0;
+        for (var i = 0; i < _running.Count + _started.Count; i++)
+        {
+            var tween = i < _running.Count ? _running[i] : _started[i - _running.Count];
+            if (tween.Target != target || !tween.IsAlive) continue;
+            tween.Kill(complete);
+            killed++;
+        }
+        return killed;
+    }
+
     /// <summary>Kills everything, without callbacks (scene changes, test resets).</summary>
     public void KillAll()
     {

@@ -139,6 +139,24 @@ public class TweenPlaybackTests
         Assert.Equal(0, _engine.Count);
     }
 
+    [Fact]
+    public void KillByTargetStopsOnlyThatTargetsTweens()
+    {
+        var card = new Probe();
+        var other = 0f;
+        var completed = 0;
+        Tween(10, 1).SetTarget(card).OnComplete(() => completed++);
+        _engine.To(() => other, v => other = v, 1f, 1f).SetTarget(new Probe());
+        _engine.Tick(0.5f, 0.5f);
+
+        Assert.Equal(1, _engine.Kill(card, complete: true));
+        _engine.Tick(0.5f, 0.5f);
+
+        Assert.Equal(10f, _value);
+        Assert.Equal(1, completed);
+        Assert.Equal(1f, other);
+    }
+
     [Theory]
     [InlineData(LoopType.Restart, 2.5f, 5f)]
     [InlineData(LoopType.Restart, 3.75f, 7.5f)]
