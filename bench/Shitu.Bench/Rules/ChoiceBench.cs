@@ -2,6 +2,7 @@ using BenchmarkDotNet.Attributes;
 using Shitu.Content;
 using Shitu.Core;
 using Shitu.Engine;
+using Shitu.Play;
 using Shitu.Rules;
 
 namespace Shitu.Bench.Rules;
@@ -14,9 +15,14 @@ namespace Shitu.Bench.Rules;
 public class ChoiceBench
 {
     private GameingPanelData _run = null!;
+    private BuffManager? _badges;
     private GeneralMethod _general = null!;
     private int _followUp;
     private bool _right;
+
+    /// <summary>With the badge bar listening, buffs live and count down as in the game.</summary>
+    [Params(false, true)]
+    public bool Badges { get; set; }
 
     [GlobalSetup]
     public void Setup()
@@ -29,6 +35,18 @@ public class ChoiceBench
         _general = GeneralMethod.GetInstance();
         AchievementData.GetInstance();
         _run = GameingPanelData.GetInstance();
+        if (Badges)
+        {
+            ObjectPoolService.GetInstance();
+            Resources.RegisterTemplate(new ViewTemplate(DefaultConst.PrefabPath + DefaultConst.buffitem, () =>
+            {
+                var badge = new SceneObject(DefaultConst.buffitem);
+                badge.AddComponent<BuffItem>();
+                return badge;
+            }));
+            _badges = new SceneObject("BuffBar").AddComponent<BuffManager>();
+            _badges.AddEventListener();
+        }
         StartRun();
     }
 

@@ -47,7 +47,8 @@ public sealed class BuffItem : Behaviour
 
     public void TimeEnd(int time)
     {
-        Log.Info("buffID: " + curBuffID + " 剩余时间： " + _continueTime);
+        if (Log.Enabled)
+            Log.Info("buffID: " + curBuffID + " 剩余时间： " + _continueTime);
         if (_continueTime == 0)
             RemoveBuff(curBuffID);
         else if (_continueTime >= 0)
