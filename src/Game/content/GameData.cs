@@ -65,7 +65,9 @@ public sealed class GameData : Singleton<GameData>
         set
         {
             musicValue = value;
-            // AUDIO-PENDING
+            // Only once the audio service exists: tools that load the settings alone have no music to set.
+            if (AudioService.IsVaildate())
+                AudioService.GetInstance().Volume = value;
             Prefs.SetFloat(SetMusicValueKey, value);
         }
     }

@@ -31,6 +31,10 @@ public abstract class GameStateTest : IDisposable
     protected static void UseFixture(string name) =>
         ContentSource.UseFolder(Path.Combine(AppContext.BaseDirectory, "Fixtures", name));
 
+    /// <summary>Every start-up service but the panel manager, which needs a scene with "Canvas/Panel".</summary>
+    protected static void BootWithoutPanels() =>
+        Boot.Run(Boot.Sequence.Where(step => step.Service != nameof(UIManager)));
+
     public virtual void Dispose()
     {
         Log.RemoveSink(LogLines);

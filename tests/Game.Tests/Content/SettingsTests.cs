@@ -48,6 +48,16 @@ public class SettingsTests : GameStateTest
     }
 
     [Fact]
+    public void MusicVolumeChangesTheMusicAtOnce()
+    {
+        GameData.GetInstance();
+        Shitu.Core.AudioService.GetInstance();
+        GameData.GetInstance().MusicValue = 0.2f;
+        Assert.Equal(0.2f, Audio.Music.Volume);
+        Assert.Equal(0.2f, Prefs.GetFloat("SetMusicValue"));
+    }
+
+    [Fact]
     public void StartingValuesAreFixed()
     {
         var data = GameData.GetInstance();

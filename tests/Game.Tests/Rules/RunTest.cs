@@ -12,8 +12,7 @@ public abstract class RunTest : GameStateTest
     protected RunTest()
     {
         UseFixture("Run");
-        // Every start-up service but the panel manager, which needs a scene with "Canvas/Panel".
-        Boot.Run(Boot.Sequence.Where(step => step.Service != nameof(UIManager)));
+        BootWithoutPanels();
         Run.InitializeGameingData();
         EventCenter.AddEvent<bool>(EventType.LevelUpSuccessful, normol => LevelUps.Add(normol));
         EventCenter.AddEvent(EventType.ChapterFinal, () => ChapterEnds++);

@@ -26,7 +26,7 @@ public class ShippedContentTests : GameStateTest
     public void RunsOfEveryPlaythroughEnd(int peridales)
     {
         Rng.Seed(peridales);
-        Boot.Run(Boot.Sequence.Where(step => step.Request is not null));
+        BootWithoutPanels();
         Resources.RegisterTemplate(new ViewTemplate(DefaultConst.PrefabPath + DefaultConst.buffitem, () =>
         {
             var badge = new SceneObject(DefaultConst.buffitem);
