@@ -69,7 +69,7 @@ public abstract class Behaviour : Component
     /// <summary>Every frame the held pointer moves after it went down on this object.</summary>
     protected internal virtual void OnDrag(PointerEvent e) { }
 
-    /// <summary>The keyboard focus moved away (an input field or an open list loses it).</summary>
+    /// <summary>The keyboard focus moved away (an input field being edited loses it).</summary>
     internal virtual void OnFocusLost() { }
 
     /// <summary>Runs the routine until its first yield now, then once per frame; it stops with the object.</summary>

@@ -81,7 +81,6 @@ public sealed class Dropdown : Selectable
         background.Sprite = ListSprite;
         if (ListSprite is { Border: var border } && border != Vector4.Zero) background.Kind = ImageKind.Sliced;
         for (var i = 0; i < _options.Count; i++) AddItem(i);
-        Host.Current?.Pointer.SetFocus(this);
     }
 
     public void Hide()
@@ -103,8 +102,6 @@ public sealed class Dropdown : Selectable
         base.OnDisable();
         Hide();
     }
-
-    internal override void OnFocusLost() => Hide();
 
     protected internal override void OnCopied(CloneMap map)
     {
