@@ -19,7 +19,7 @@ public sealed class Sequence : Tween
     /// <summary>Adds a tween after everything added so far.</summary>
     public Sequence Append(Tween tween) => Insert(_duration, tween);
 
-    /// <summary>Adds a tween that starts together with the previously added one.</summary>
+    /// <summary>Adds a tween that starts together with the step added last (tween, interval or callback).</summary>
     public Sequence Join(Tween tween) => Insert(_lastStart, tween);
 
     public Sequence Insert(float atPosition, Tween tween)
@@ -36,6 +36,7 @@ public sealed class Sequence : Tween
 
     public Sequence AppendInterval(float seconds)
     {
+        _lastStart = _duration;
         _duration += Math.Max(0, seconds);
         return this;
     }
@@ -45,6 +46,7 @@ public sealed class Sequence : Tween
     public Sequence InsertCallback(float atPosition, Action callback)
     {
         Add(new SequenceEntry(Math.Max(0, atPosition), null, callback));
+        _lastStart = Math.Max(0, atPosition);
         return this;
     }
 

@@ -63,6 +63,11 @@ public abstract class Tween
     public void Complete()
     {
         if (!IsAlive || IsComplete) return;
+        if (!TargetAlive())
+        {
+            MarkKilled();
+            return;
+        }
         if (Loops < 0) Loops = _loop + 1;
         GoTo(TotalDuration);
     }
@@ -181,7 +186,8 @@ public abstract class Tween
         IsComplete = true;
         IsPlaying = false;
         CompleteAction?.Invoke();
-        if (AutoKill && Parent is null) MarkKilled();
+        // A completion callback may restart the tween; then it lives on.
+        if (AutoKill && Parent is null && IsComplete) MarkKilled();
     }
 
     // Destroying an object marks its components and its subtree destroyed too, so one check covers all.

@@ -67,6 +67,24 @@ public class SequenceTests
     }
 
     [Fact]
+    public void JoinStartsWithTheIntervalOrCallbackAddedLast()
+    {
+        _engine.Sequence()
+            .Append(TweenA(10, 0.5f))
+            .AppendInterval(0.5f)
+            .Join(TweenB(10, 0.5f))
+            .AppendCallback(Note("cb"))
+            .Join(TweenA(0, 0.5f));
+
+        Run(0.75f);
+        Assert.Equal(5f, _b, 2);
+        Assert.Equal(10f, _a);
+        Run(0.5f);
+        Assert.Equal(5f, _a, 2);
+        Assert.Equal(["cb@1.00"], _log);
+    }
+
+    [Fact]
     public void AppendedTweenStartsFromTheValueLeftByTheStepBeforeIt()
     {
         _engine.Sequence()

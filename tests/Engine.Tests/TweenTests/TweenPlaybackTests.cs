@@ -157,6 +157,40 @@ public class TweenPlaybackTests
         Assert.Equal(1f, other);
     }
 
+    [Fact]
+    public void CompleteOnADestroyedTargetWritesNothing()
+    {
+        var target = new Probe();
+        var completed = false;
+        var tween = Tween(10, 1).SetTarget(target).OnComplete(() => completed = true);
+        target.IsDestroyed = true;
+
+        tween.Complete();
+
+        Assert.Equal(0f, _value);
+        Assert.False(completed);
+        Assert.False(tween.IsAlive);
+    }
+
+    [Fact]
+    public void CompletionCallbackCanRestartTheTween()
+    {
+        var runs = 0;
+        Tween<float>? tween = null;
+        tween = Tween(10, 0.5f).OnComplete(() =>
+        {
+            if (++runs < 3) tween!.Restart();
+        });
+
+        _engine.Tick(0.5f, 0.5f);
+        _engine.Tick(0.25f, 0.25f);
+        Assert.Equal(5f, _value, 3);
+        _engine.Tick(0.5f, 0.5f);
+        _engine.Tick(0.5f, 0.5f);
+        Assert.Equal(3, runs);
+        Assert.False(tween.IsAlive);
+    }
+
     [Theory]
     [InlineData(LoopType.Restart, 2.5f, 5f)]
     [InlineData(LoopType.Restart, 3.75f, 7.5f)]
