@@ -18,6 +18,8 @@ public sealed class BuffItem : Behaviour
     private int _continueTime;
     public int curBuffID;
     public SceneObject? _desc;
+    public TextLabel? _nameText;
+    public TextLabel? _descText;
 
     public BuffItem()
     {
@@ -34,6 +36,8 @@ public sealed class BuffItem : Behaviour
         curBuffID = buff.ID;
         _continueTime = buff.ContinueTime;
         _desc?.SetActive(false);
+        if (_nameText is not null) _nameText.Text = buff.name;
+        if (_descText is not null) _descText.Text = buff.describe;
         EventCenter.AddEvent(EventType.BuffContinueTime, onContinueTime);
         EventCenter.AddEvent(EventType.RefreshBuffContinueTime, onRefresh);
         EventCenter.AddEvent(EventType.RemoveBuffID, onRemove);
@@ -60,6 +64,8 @@ public sealed class BuffItem : Behaviour
         var buffs = BuffData.GetInstance();
         if (id != curBuffID || !buffs.curPlayerBuffList.Contains(id))
             return;
+        if (_nameText is not null) _nameText.Text = "";
+        if (_descText is not null) _descText.Text = "";
         EventCenter.SendEvent(EventType.ReturnBuffPool, SceneObject);
         EventCenter.RemoveEvent(EventType.BuffContinueTime, onContinueTime);
         EventCenter.RemoveEvent(EventType.RefreshBuffContinueTime, onRefresh);
@@ -68,6 +74,10 @@ public sealed class BuffItem : Behaviour
             EventCenter.SendEvent(EventType.BuffLockValue, stat, false);
         buffs.curPlayerBuffList.Remove(id);
     }
+
+    protected override void OnPointerEnter(PointerEvent e) => _desc?.SetActive(true);
+
+    protected override void OnPointerExit(PointerEvent e) => _desc?.SetActive(false);
 
     private static TypeModel? LockedStat(BuffType type) => type switch
     {
