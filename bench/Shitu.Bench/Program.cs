@@ -1,3 +1,8 @@
 using BenchmarkDotNet.Running;
+using Shitu.Bench;
 
-BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
+// "startup" runs the plain start-up harness; anything else goes to BenchmarkDotNet.
+if (args.Length > 0 && args[0] == "startup")
+    return StartupBenchmark.Run(rounds: 10, width: 1920, height: 1080);
+BenchmarkSwitcher.FromAssembly(typeof(StartupBenchmark).Assembly).Run(args);
+return 0;

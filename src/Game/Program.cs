@@ -1,10 +1,18 @@
+using Shitu.Engine;
+
 namespace Shitu;
 
 internal static class Program
 {
     private static int Main(string[] args)
     {
-        Console.WriteLine("仕途");
+        var options = DesktopOptions.Parse(args, out var error);
+        if (error is not null)
+        {
+            Console.Error.WriteLine(error);
+            return 2;
+        }
+        new DesktopHost(options).Run();
         return 0;
     }
 }

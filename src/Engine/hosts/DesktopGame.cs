@@ -1,0 +1,55 @@
+namespace Shitu.Engine;
+
+/// <summary>The MonoGame side of the desktop host: owns the window and the device, forwards the loop.</summary>
+internal sealed class DesktopGame : Game
+{
+    private readonly DesktopHost _host;
+
+    public DesktopGame(DesktopHost host, int width, int height)
+    {
+        _host = host;
+        Graphics = new GraphicsDeviceManager(this)
+        {
+            PreferredBackBufferWidth = width,
+            PreferredBackBufferHeight = height,
+            SynchronizeWithVerticalRetrace = true,
+            HardwareModeSwitch = false,
+        };
+        IsFixedTimeStep = false;
+        IsMouseVisible = true;
+        Window.AllowUserResizing = true;
+        Window.Title = "仕途";
+    }
+
+    public GraphicsDeviceManager Graphics { get; }
+
+    protected override void Initialize()
+    {
+        base.Initialize();
+        Window.TextInput += (_, e) => _host.OnTextInput(e.Character);
+        Window.ClientSizeChanged += (_, _) => _host.OnClientSizeChanged();
+    }
+
+    protected override void LoadContent() => _host.OnDeviceReady(GraphicsDevice);
+
+    protected override void UnloadContent() => _host.OnDeviceLost();
+
+    protected override void Update(GameTime gameTime)
+    {
+        _host.OnUpdate((float)gameTime.ElapsedGameTime.TotalSeconds);
+        base.Update(gameTime);
+    }
+
+    protected override void Draw(GameTime gameTime)
+    {
+        _host.OnDraw();
+        base.Draw(gameTime);
+    }
+
+    protected override void EndDraw()
+    {
+        _host.OnBeforePresent();
+        base.EndDraw();
+        _host.OnPresented();
+    }
+}

@@ -1,0 +1,66 @@
+using FontStashSharp;
+using FontStashSharp.Interfaces;
+using Microsoft.Xna.Framework.Graphics;
+
+namespace Shitu.Engine;
+
+/// <summary>
+/// Draws runs of text with FontStashSharp's dynamic glyph atlas, so any character the player types can be
+/// shown. Glyphs are rasterised at the size they cover on screen, and each glyph quad is carried through
+/// the label's full transform (rotation, scale) into the batch.
+/// </summary>
+internal sealed class TextPainter : IFontStashRenderer2, IDisposable
+{
+    // Sizes are rounded to whole pixels so a scale tween reuses a handful of rasterised sizes.
+    private const int MinPixelSize = 4;
+    private const int MaxPixelSize = 256;
+
+    private readonly FontSystem _fonts;
+    private readonly QuadBatch _batch;
+    private readonly DynamicSpriteFont?[] _bySize = new DynamicSpriteFont?[MaxPixelSize + 1];
+    private Matrix _toViewport;
+
+    public TextPainter(GraphicsDevice device, QuadBatch batch, FontSystem fonts)
+    {
+        GraphicsDevice = device;
+        _batch = batch;
+        _fonts = fonts;
+    }
+
+    public GraphicsDevice GraphicsDevice { get; }
+
+    /// <summary>The whole-pixel size glyphs of this design size are rasterised at under this scale.</summary>
+    public static int PixelSize(float designSize, float pixelsPerUnit) =>
+        Math.Clamp((int)MathF.Round(designSize * pixelsPerUnit), MinPixelSize, MaxPixelSize);
+
+    public DynamicSpriteFont Font(int pixelSize) => _bySize[pixelSize] ??= _fonts.GetFont(pixelSize);
+
+    /// <summary>
+    /// Draws a run whose top-left lies at the origin of <paramref name="runToViewport"/>; run space is glyph
+    /// pixels at <paramref name="pixelSize"/>, x right, y down.
+    /// </summary>
+    public void Draw(string text, int pixelSize, Color premultiplied, in Matrix runToViewport)
+    {
+        _toViewport = runToViewport;
+        Font(pixelSize).DrawText(this, text, Vector2.Zero, premultiplied);
+    }
+
+    public void DrawQuad(Texture2D texture, ref VertexPositionColorTexture topLeft, ref VertexPositionColorTexture topRight,
+        ref VertexPositionColorTexture bottomLeft, ref VertexPositionColorTexture bottomRight)
+    {
+        var first = _batch.Reserve(texture, 4, 6);
+        Emit(topLeft);
+        Emit(topRight);
+        Emit(bottomLeft);
+        Emit(bottomRight);
+        _batch.Quad(first);
+    }
+
+    public void Dispose() => _fonts.Dispose();
+
+    private void Emit(in VertexPositionColorTexture vertex)
+    {
+        var position = Vector3.Transform(vertex.Position, _toViewport);
+        _batch.Vertex(new VertexPositionColorTexture(position, vertex.Color, vertex.TextureCoordinate));
+    }
+}

@@ -1,0 +1,171 @@
+using System.Diagnostics;
+using System.Globalization;
+using System.Text;
+
+namespace Shitu.E2E;
+
+/// <summary>
+/// The game program running in a real window on the test display, with the player's means of input:
+/// pointer moves, presses, drags and typing through xdotool, and screenshots of the window.
+/// Coordinates are window pixels from the window's top-left corner, as xdotool counts them.
+/// </summary>
+internal sealed class GameSession : IDisposable
+{
+    private const string FirstFrameMarker = "first frame presented";
+    private static readonly TimeSpan StartTimeout = TimeSpan.FromSeconds(30);
+
+    private readonly Process _process;
+    private readonly StringBuilder _output = new();
+    private readonly TaskCompletionSource _firstFrame = new(TaskCreationOptions.RunContinuationsAsynchronously);
+
+    private GameSession(Process process)
+    {
+        _process = process;
+        _process.OutputDataReceived += (_, e) => Collect(e.Data);
+        _process.ErrorDataReceived += (_, e) => Collect(e.Data);
+        _process.BeginOutputReadLine();
+        _process.BeginErrorReadLine();
+    }
+
+    public string WindowId { get; private set; } = "";
+
+    /// <summary>Everything the program printed so far.</summary>
+    public string Output
+    {
+        get
+        {
+            lock (_output) return _output.ToString();
+        }
+    }
+
+    public static string ScreenshotFolder { get; } = Directory.CreateDirectory(Path.Combine(AppContext.BaseDirectory, "screenshots")).FullName;
+
+    /// <summary>Starts the game with these arguments and waits until its window has presented a frame.</summary>
+    public static GameSession Start(params string[] args)
+    {
+        var session = Launch(args);
+        session.WaitForFirstFrame();
+        session.WindowId = session.FindWindow();
+        return session;
+    }
+
+    /// <summary>Starts the game and lets it run on its own (it may quit by itself, e.g. after a screenshot).</summary>
+    public static GameSession Launch(params string[] args)
+    {
+        var folder = AppContext.BaseDirectory;
+        var host = Path.Combine(folder, OperatingSystem.IsWindows() ? "Shitu.exe" : "Shitu");
+        var start = File.Exists(host) ? new ProcessStartInfo(host) : new ProcessStartInfo("dotnet", [Path.Combine(folder, "Shitu.dll")]);
+        foreach (var arg in args) start.ArgumentList.Add(arg);
+        start.WorkingDirectory = folder;
+        start.UseShellExecute = false;
+        start.RedirectStandardOutput = true;
+        start.RedirectStandardError = true;
+        start.Environment["DISPLAY"] = VirtualDisplay.Display;
+        return new GameSession(Process.Start(start) ?? throw new InvalidOperationException("the game could not be started"));
+    }
+
+    public void MoveTo(int x, int y) =>
+        Tool.Run("xdotool", "mousemove", "--window", WindowId, Text(x), Text(y));
+
+    public void Press() => Tool.Run("xdotool", "mousedown", "1");
+
+    public void Release() => Tool.Run("xdotool", "mouseup", "1");
+
+    public void Click(int x, int y)
+    {
+        MoveTo(x, y);
+        Press();
+        Pause(0.1);
+        Release();
+    }
+
+    /// <summary>Presses at one point, moves to another in small steps, releases there.</summary>
+    public void Drag(int fromX, int fromY, int toX, int toY, int steps = 10)
+    {
+        MoveTo(fromX, fromY);
+        Press();
+        for (var i = 1; i <= steps; i++)
+        {
+            Pause(0.03);
+            MoveTo(fromX + (toX - fromX) * i / steps, fromY + (toY - fromY) * i / steps);
+        }
+        Pause(0.1);
+        Release();
+    }
+
+    /// <summary>Types ASCII text into the focused window (xdotool cannot deliver CJK characters).</summary>
+    public void Type(string ascii) => Tool.Run("xdotool", "type", "--window", WindowId, "--delay", "30", ascii);
+
+    public void Key(string keyName) => Tool.Run("xdotool", "key", "--window", WindowId, keyName);
+
+    public void Resize(int width, int height) =>
+        Tool.Run("xdotool", "windowsize", WindowId, Text(width), Text(height));
+
+    /// <summary>Gives the game time to process input and draw.</summary>
+    public static void Pause(double seconds) => Thread.Sleep(TimeSpan.FromSeconds(seconds));
+
+    /// <summary>What the window shows now, saved under <see cref="ScreenshotFolder"/>.</summary>
+    public Screenshot Capture(string name)
+    {
+        var path = Path.Combine(ScreenshotFolder, name + ".png");
+        Tool.Run("import", "-window", WindowId, path);
+        return Screenshot.Load(path);
+    }
+
+    public bool HasExited => _process.HasExited;
+
+    /// <summary>Waits for the program to quit by itself and returns its exit code.</summary>
+    public int WaitForExit(TimeSpan timeout)
+    {
+        if (!_process.WaitForExit(timeout))
+            throw new TimeoutException($"the game did not quit within {timeout.TotalSeconds} s:\n{Output}");
+        _process.WaitForExit();
+        return _process.ExitCode;
+    }
+
+    public void Dispose()
+    {
+        if (!_process.HasExited)
+        {
+            _process.Kill();
+            _process.WaitForExit();
+        }
+        _process.Dispose();
+    }
+
+    private void WaitForFirstFrame()
+    {
+        var done = Task.WhenAny(_firstFrame.Task, _process.WaitForExitAsync(), Task.Delay(StartTimeout)).Result;
+        if (done != _firstFrame.Task)
+            throw new InvalidOperationException($"the game presented no frame (exited: {_process.HasExited}):\n{Output}");
+    }
+
+    private string FindWindow()
+    {
+        var deadline = DateTime.UtcNow + StartTimeout;
+        while (DateTime.UtcNow < deadline)
+        {
+            try
+            {
+                var ids = Tool.Run("xdotool", "search", "--pid", Text(_process.Id), "--classname", "Shitu");
+                var first = ids.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries).FirstOrDefault();
+                if (first is not null) return first;
+            }
+            catch (InvalidOperationException)
+            {
+                // xdotool exits non-zero until the window exists.
+            }
+            Pause(0.1);
+        }
+        throw new TimeoutException($"no game window appeared:\n{Output}");
+    }
+
+    private void Collect(string? line)
+    {
+        if (line is null) return;
+        lock (_output) _output.AppendLine(line);
+        if (line.Contains(FirstFrameMarker, StringComparison.Ordinal)) _firstFrame.TrySetResult();
+    }
+
+    private static string Text(int value) => value.ToString(CultureInfo.InvariantCulture);
+}

@@ -1,0 +1,37 @@
+using System.Diagnostics;
+
+namespace Shitu.E2E;
+
+/// <summary>
+/// The X display the game windows open on: the one the test run was given (CI wraps the run in xvfb-run),
+/// or a private Xvfb started on first use and stopped when the test process ends.
+/// </summary>
+internal static class VirtualDisplay
+{
+    private static readonly Lazy<string> Name = new(Acquire);
+
+    public static string Display => Name.Value;
+
+    private static string Acquire()
+    {
+        var given = Environment.GetEnvironmentVariable("DISPLAY");
+        if (!string.IsNullOrEmpty(given)) return given;
+
+        // Xvfb picks a free display number and writes it to the descriptor given with -displayfd.
+        var start = new ProcessStartInfo("Xvfb") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        foreach (var arg in new[] { "-displayfd", "1", "-screen", "0", "1920x1080x24", "-nolisten", "tcp" })
+            start.ArgumentList.Add(arg);
+        var server = Process.Start(start) ?? throw new InvalidOperationException("Xvfb could not be started");
+        var number = server.StandardOutput.ReadLine();
+        if (string.IsNullOrWhiteSpace(number))
+            throw new InvalidOperationException($"Xvfb did not report a display: {server.StandardError.ReadToEnd()}");
+        AppDomain.CurrentDomain.ProcessExit += (_, _) => Stop(server);
+        return ":" + number.Trim();
+    }
+
+    private static void Stop(Process server)
+    {
+        if (!server.HasExited) server.Kill();
+        server.Dispose();
+    }
+}
