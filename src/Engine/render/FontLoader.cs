@@ -9,7 +9,7 @@ namespace Shitu.Engine;
 /// </summary>
 internal static class FontLoader
 {
-    public static readonly string DefaultPath = Path.Combine(AppContext.BaseDirectory, "resources", "Fonts", "LXGWWenKai-Regular.ttf");
+    public static string DefaultPath => Path.Combine(Resources.Root, "Fonts", "LXGWWenKai-Regular.ttf");
 
     /// <summary>The parsed font, or null when the file is missing or unreadable.</summary>
     public static Task<FontSystem?> LoadAsync(string path) => Task.Run(() => Load(path));
@@ -27,7 +27,7 @@ internal static class FontLoader
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or IndexOutOfRangeException or InvalidOperationException)
         {
-            Console.Error.WriteLine($"font {path} could not be loaded: {e.Message}");
+            Log.Error($"font {path} could not be loaded: {e.Message}");
             return null;
         }
     }
