@@ -1,8 +1,16 @@
 using BenchmarkDotNet.Running;
 using Shitu.Bench;
 
-// "startup" runs the plain start-up harness; anything else goes to BenchmarkDotNet.
-if (args.Length > 0 && args[0] == "startup")
-    return StartupBenchmark.Run(rounds: 10, width: 1920, height: 1080);
-BenchmarkSwitcher.FromAssembly(typeof(StartupBenchmark).Assembly).Run(args);
-return 0;
+// Plain harnesses that need a window: "startup" and "desktop-frame". Anything else goes to BenchmarkDotNet.
+return args.FirstOrDefault() switch
+{
+    "startup" => StartupBenchmark.Run(rounds: 10, width: 1920, height: 1080),
+    "desktop-frame" => DesktopFrameBenchmark.Run(),
+    _ => RunBenchmarkDotNet(args),
+};
+
+static int RunBenchmarkDotNet(string[] args)
+{
+    BenchmarkSwitcher.FromAssembly(typeof(StartupBenchmark).Assembly).Run(args);
+    return 0;
+}

@@ -12,7 +12,9 @@ internal static class Program
             Console.Error.WriteLine(error);
             return 2;
         }
-        new DesktopHost(options).Run();
+        using var host = new DesktopHost(options);
+        host.Started += () => DemoScene.Build(host);
+        host.Run();
         return 0;
     }
 }

@@ -26,8 +26,7 @@ internal sealed class DesktopGame : Game
     protected override void Initialize()
     {
         base.Initialize();
-        Window.TextInput += (_, e) => _host.OnTextInput(e.Character);
-        Window.ClientSizeChanged += (_, _) => _host.OnClientSizeChanged();
+        _host.OnInitialized(Window);
     }
 
     protected override void LoadContent() => _host.OnDeviceReady(GraphicsDevice);

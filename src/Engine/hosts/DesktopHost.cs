@@ -1,98 +1,123 @@
-using FontStashSharp;
+using System.Diagnostics;
 using Microsoft.Xna.Framework.Graphics;
 
 namespace Shitu.Engine;
 
-/// <summary>The window host: a resizable MonoGame window titled 仕途 that runs the frame loop and draws the scene.</summary>
-public sealed class DesktopHost
+/// <summary>
+/// The window host: a resizable MonoGame window titled 仕途 with vsync, running the shared frame loop and
+/// drawing the scene with the GPU renderer. Input comes from the window: SDL's pointer (a touch counts as
+/// the pointer), the keyboard and committed text input.
+/// </summary>
+public sealed class DesktopHost : Host
 {
+    // A stall (window dragged, debugger) must not turn into one giant step of every tween and routine.
+    private const float MaxStepSeconds = 1f / 3;
+
     private readonly DesktopOptions _options;
-    private DesktopGame? _game;
-    private GpuCanvas? _canvas;
-    private double _elapsed;
+    private readonly Task<byte[]?> _fonts;
+    private readonly DesktopGame _game;
+    private readonly DesktopWindow _window;
+    private readonly DesktopInput _input;
+    private double _runSeconds;
     private bool _presentedOnce;
     private bool _quitAfterPresent;
-
-    private readonly Task<FontSystem?> _fonts;
 
     public DesktopHost(DesktopOptions options)
     {
         _options = options;
         _fonts = FontLoader.LoadAsync(FontLoader.DefaultPath);
+        _game = new DesktopGame(this, options.Width, options.Height);
+        _window = new DesktopWindow(_game);
+        _input = new DesktopInput(Input);
+        Screen.Window = _window;
     }
 
-    internal Action<GpuCanvas>? Paint { get; set; }
+    /// <summary>Raised once the window and device exist, before the first frame: build the first scene here.</summary>
+    public event Action? Started;
 
-    public static Color Background { get; set; } = new(0xF1, 0xE6, 0xD0);
+    public override int WindowWidth => Math.Max(1, _window.Width);
 
+    public override int WindowHeight => Math.Max(1, _window.Height);
+
+    /// <summary>CPU time and managed allocation of the last frame's update and draw submission (excluding present).</summary>
+    public FrameTimes LastFrame { get; private set; }
+
+    /// <summary>Raised after every presented frame with what that frame cost.</summary>
+    public event Action<FrameTimes>? FramePresented;
+
+    /// <summary>Opens the window and runs until the game quits.</summary>
     public void Run()
     {
-        using var game = new DesktopGame(this, _options.Width, _options.Height);
-        _game = game;
-        game.Run();
+        using (_game) _game.Run();
     }
 
-    internal void OnTextInput(char character) { }
+    /// <summary>A failing behaviour is logged and the frame goes on, so one bad callback does not close the game.</summary>
+    public override void ReportCallbackError(Exception error) => Log.Error(error.ToString());
 
-    internal void OnClientSizeChanged() { var b = _game!.Window.ClientBounds; var pp = _game.GraphicsDevice.PresentationParameters; Console.WriteLine($"resized client {b.Width}x{b.Height} bb {pp.BackBufferWidth}x{pp.BackBufferHeight}"); }
+    internal void OnInitialized(GameWindow window)
+    {
+        window.TextInput += (_, e) => _input.OnText(e.Character);
+    }
 
     internal void OnDeviceReady(GraphicsDevice device)
     {
-        var sw0 = System.Diagnostics.Stopwatch.StartNew();
-        _canvas = new GpuCanvas(device, _fonts.Result);
-        Console.Error.WriteLine($"font+canvas {sw0.ElapsedMilliseconds} ms, since start {(DateTime.Now - System.Diagnostics.Process.GetCurrentProcess().StartTime).TotalMilliseconds}");
+        Renderer = new SceneRenderer(new GpuCanvas(device, _fonts.Result));
+        Started?.Invoke();
     }
 
-    internal void OnDeviceLost() => _canvas?.Dispose();
+    internal void OnDeviceLost()
+    {
+        (Renderer as IDisposable)?.Dispose();
+        Renderer = NullRenderer.Instance;
+    }
 
-    internal void OnUpdate(float deltaSeconds) => _elapsed += deltaSeconds;
+    internal void OnUpdate(float elapsedSeconds)
+    {
+        var start = Stopwatch.GetTimestamp();
+        var allocated = GC.GetAllocatedBytesForCurrentThread();
+        _window.ApplyPendingMode();
+        _input.Poll(WindowHeight, _game.IsActive);
+        var step = Math.Clamp(elapsedSeconds, 0, MaxStepSeconds);
+        _runSeconds += elapsedSeconds;
+        Update(step);
+        LastFrame = new FrameTimes(Stopwatch.GetElapsedTime(start), TimeSpan.Zero, GC.GetAllocatedBytesForCurrentThread() - allocated);
+    }
 
     internal void OnDraw()
     {
-        var device = _game!.GraphicsDevice;
-        var pp = device.PresentationParameters;
-        _canvas!.BeginFrame(pp.BackBufferWidth, pp.BackBufferHeight, Background);
-        Paint?.Invoke(_canvas);
-        var sw1 = System.Diagnostics.Stopwatch.StartNew();
-        Prototype(_canvas);
-        Console.Error.WriteLine($"draw {sw1.ElapsedMilliseconds} ms, since start {(DateTime.Now - System.Diagnostics.Process.GetCurrentProcess().StartTime).TotalMilliseconds}");
-        _canvas.EndFrame();
-    }
-
-    private readonly Mesh _mesh = new();
-    private void Prototype(GpuCanvas c)
-    {
-        _mesh.Clear();
-        ImageMesh.Simple(_mesh, new Vector2(100, 100), new Vector2(600, 400), UvFrame.Full);
-        c.DrawMesh(_mesh, c.Textures.White, Matrix.Identity, new Color(200, 60, 40));
-        _mesh.Clear();
-        ImageMesh.FillRadial360(_mesh, new Vector2(-100, -100), new Vector2(100, 100), UvFrame.Full, (float)(_elapsed % 1.0) * 0 + 0.7f, 0, true);
-        c.DrawMesh(_mesh, c.Textures.White, Matrix.CreateRotationZ(0.3f) * Matrix.CreateTranslation(1000, 300, 0), new Color(40, 120, 200));
-        var px = TextPainter.PixelSize(64, c.Scaler.Scale);
-        var run = Matrix.CreateScale(64f / px, -64f / px, 1) * Matrix.CreateTranslation(200, 900, 0);
-        c.DrawText("仕途 · 从村民到总统 ABC", px, Color.Black, run);
-        var run2 = Matrix.CreateScale(32f / TextPainter.PixelSize(32, c.Scaler.Scale), -32f / TextPainter.PixelSize(32, c.Scaler.Scale), 1) * Matrix.CreateRotationZ(0.2f) * Matrix.CreateTranslation(200, 700, 0);
-        c.DrawText("欢迎来到仕途，请输入你的名字", TextPainter.PixelSize(32, c.Scaler.Scale), new Color(180, 30, 20), run2);
+        var start = Stopwatch.GetTimestamp();
+        var allocated = GC.GetAllocatedBytesForCurrentThread();
+        Renderer.Render(this, Frame);
+        LastFrame = LastFrame with
+        {
+            Draw = Stopwatch.GetElapsedTime(start),
+            AllocatedBytes = LastFrame.AllocatedBytes + GC.GetAllocatedBytesForCurrentThread() - allocated,
+        };
     }
 
     internal void OnBeforePresent()
     {
-        if (_options.ScreenshotPath is { } path && _elapsed >= _options.ScreenshotAfterSeconds)
+        if (_options.ScreenshotPath is not { } path || _runSeconds < _options.ScreenshotAfterSeconds) return;
+        try
         {
-            BackBufferCapture.WritePng(_game!.GraphicsDevice, path);
-            _quitAfterPresent = true;
+            BackBufferCapture.WritePng(_game.GraphicsDevice, path);
         }
+        catch (IOException e)
+        {
+            Log.Error($"screenshot {path} could not be written: {e.Message}");
+        }
+        _quitAfterPresent = true;
     }
 
     internal void OnPresented()
     {
         if (!_presentedOnce)
         {
-            Console.Error.WriteLine($"presented since start {(DateTime.Now - System.Diagnostics.Process.GetCurrentProcess().StartTime).TotalMilliseconds}");
             _presentedOnce = true;
             Console.WriteLine(DesktopOptions.FirstFrameMarker);
-            if (_options.ExitAfterFirstFrame) _quitAfterPresent = true;
+            _quitAfterPresent |= _options.ExitAfterFirstFrame;
         }
-        if (_quitAfterPresent) _game!.Exit();
+        FramePresented?.Invoke(LastFrame);
+        if (_quitAfterPresent) _game.Exit();
     }
 }

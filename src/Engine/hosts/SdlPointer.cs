@@ -8,8 +8,8 @@ internal static unsafe class SdlPointer
 {
     private const uint LeftButtonMask = 1;
 
-    private static readonly delegate* unmanaged<int*, int*, uint> GetMouseState =
-        (delegate* unmanaged<int*, int*, uint>)SdlLibrary.Export("SDL_GetMouseState");
+    private static readonly delegate* unmanaged[Cdecl]<int*, int*, uint> GetMouseState =
+        (delegate* unmanaged[Cdecl]<int*, int*, uint>)Sdl.Export("SDL_GetMouseState");
 
     public static bool IsAvailable => GetMouseState != null;
 

@@ -48,7 +48,7 @@ internal static unsafe class Sdl
         }
     }
 
-    private static nint Export(string name) =>
+    internal static nint Export(string name) =>
         Library != 0 && NativeLibrary.TryGetExport(Library, name, out var address) ? address : 0;
 
     private static nint LoadLibrary()

@@ -4,26 +4,23 @@ using FontStashSharp.Rasterizers.StbTrueTypeSharp;
 namespace Shitu.Engine;
 
 /// <summary>
-/// Reads and parses the game's font off the main thread while the window opens, and rasterises one glyph
-/// there too so the rasteriser is compiled before the first frame needs it.
+/// Reads the game's font off the main thread while the window opens, and rasterises one glyph there too,
+/// so the rasteriser is compiled before the first frame needs it.
 /// </summary>
 internal static class FontLoader
 {
     public static string DefaultPath => Path.Combine(Resources.Root, "Fonts", "LXGWWenKai-Regular.ttf");
 
-    /// <summary>The parsed font, or null when the file is missing or unreadable.</summary>
-    public static Task<FontSystem?> LoadAsync(string path) => Task.Run(() => Load(path));
+    /// <summary>The font file's bytes, or null when it is missing or unreadable.</summary>
+    public static Task<byte[]?> LoadAsync(string path) => Task.Run(() => Load(path));
 
-    private static FontSystem? Load(string path)
+    private static byte[]? Load(string path)
     {
-        byte[] bytes;
         try
         {
-            bytes = File.ReadAllBytes(path);
-            var fonts = new FontSystem(new FontSystemSettings { TextureWidth = 1024, TextureHeight = 1024 });
-            fonts.AddFont(bytes);
+            var bytes = File.ReadAllBytes(path);
             WarmUp(bytes);
-            return fonts;
+            return bytes;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or IndexOutOfRangeException or InvalidOperationException)
         {

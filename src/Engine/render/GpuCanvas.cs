@@ -1,47 +1,51 @@
-using FontStashSharp;
 using Microsoft.Xna.Framework.Graphics;
 
 namespace Shitu.Engine;
 
 /// <summary>
-/// The drawing surface the scene renderer paints on: meshes and text placed in design units, mapped to the
-/// window by the canvas scaler, clipped by a stack of window-pixel rectangles that intersect as they nest.
+/// The drawing surface the scene renderer paints on: meshes and text placed in canvas units, mapped to the
+/// window (scaled to fit, letterboxed, the background filling the whole window), clipped to rectangles.
 /// </summary>
 internal sealed class GpuCanvas : IDisposable
 {
-    private const int MaxClipDepth = 32;
-
     private readonly GraphicsDevice _device;
-    private readonly Rectangle[] _clips = new Rectangle[MaxClipDepth];
-    private int _clipDepth;
 
-    public GpuCanvas(GraphicsDevice device, FontSystem? fonts)
+    public GpuCanvas(GraphicsDevice device, byte[]? fontFile)
     {
         _device = device;
         Batch = new QuadBatch(device);
         Textures = new SpriteTextures(device);
-        Text = fonts is null ? null : new TextPainter(device, Batch, fonts);
+        Glyphs = new GlyphPage(device, fontFile);
+        Text = Glyphs.Fonts is null ? null : new TextPainter(device, Batch, Glyphs.Fonts);
     }
 
     public QuadBatch Batch { get; }
 
     public SpriteTextures Textures { get; }
 
+    /// <summary>The glyph texture, which also carries the white texels plain-colour quads use.</summary>
+    public GlyphPage Glyphs { get; }
+
     /// <summary>Null when the font could not be loaded; text is then skipped.</summary>
     public TextPainter? Text { get; }
 
-    public CanvasScaler Scaler { get; private set; } = new(1, 1);
+    /// <summary>Window pixels per design unit this frame.</summary>
+    public float Scale { get; private set; } = 1;
 
+    /// <summary>Canvas units to window pixels with y down, the orientation of the GPU's viewport.</summary>
     public Matrix DesignToViewport { get; private set; } = Matrix.Identity;
 
-    public void BeginFrame(int width, int height, Color background)
+    public int Width { get; private set; }
+
+    public int Height { get; private set; }
+
+    /// <param name="offset">Window pixels from the window's bottom-left corner to the canvas's.</param>
+    public void BeginFrame(int width, int height, float scale, Vector2 offset, Color background)
     {
-        Scaler = new CanvasScaler(width, height);
-        DesignToViewport = Scaler.DesignToViewport;
+        (Width, Height, Scale) = (width, height, scale);
+        DesignToViewport = Matrix.CreateScale(scale, -scale, 1f) * Matrix.CreateTranslation(offset.X, height - offset.Y, 0f);
         _device.Viewport = new Viewport(0, 0, width, height);
         _device.Clear(background);
-        _clipDepth = 0;
-        _clips[0] = new Rectangle(0, 0, width, height);
         Batch.Begin(width, height);
     }
 
@@ -69,38 +73,27 @@ internal sealed class GpuCanvas : IDisposable
         Text.Draw(text, pixelSize, premultiplied, runToDesign * DesignToViewport);
     }
 
-    /// <summary>Clips what follows to the window-pixel bounds of a local rectangle, inside the current clip.</summary>
-    public void PushClip(Vector2 min, Vector2 max, in Matrix localToDesign)
+    /// <summary>Limits what follows to a canvas rectangle (the masks above, already intersected).</summary>
+    public void ClipTo(LayoutRect canvasRect)
     {
-        var toViewport = localToDesign * DesignToViewport;
-        var a = Vector2.Transform(min, toViewport);
-        var b = Vector2.Transform(max, toViewport);
-        var c = Vector2.Transform(new Vector2(min.X, max.Y), toViewport);
-        var d = Vector2.Transform(new Vector2(max.X, min.Y), toViewport);
-        var left = (int)MathF.Floor(MathF.Min(MathF.Min(a.X, b.X), MathF.Min(c.X, d.X)));
-        var top = (int)MathF.Floor(MathF.Min(MathF.Min(a.Y, b.Y), MathF.Min(c.Y, d.Y)));
-        var right = (int)MathF.Ceiling(MathF.Max(MathF.Max(a.X, b.X), MathF.Max(c.X, d.X)));
-        var bottom = (int)MathF.Ceiling(MathF.Max(MathF.Max(a.Y, b.Y), MathF.Max(c.Y, d.Y)));
-        var clip = Rectangle.Intersect(_clips[_clipDepth], new Rectangle(left, top, Math.Max(0, right - left), Math.Max(0, bottom - top)));
-        _clipDepth = Math.Min(_clipDepth + 1, MaxClipDepth - 1);
-        _clips[_clipDepth] = clip;
-        Batch.SetClip(clip);
+        var a = Vector2.Transform(canvasRect.Min, DesignToViewport);
+        var b = Vector2.Transform(canvasRect.Max, DesignToViewport);
+        var left = (int)MathF.Floor(MathF.Min(a.X, b.X));
+        var top = (int)MathF.Floor(MathF.Min(a.Y, b.Y));
+        var right = (int)MathF.Ceiling(MathF.Max(a.X, b.X));
+        var bottom = (int)MathF.Ceiling(MathF.Max(a.Y, b.Y));
+        Batch.SetClip(Rectangle.Intersect(Whole, new Rectangle(left, top, Math.Max(0, right - left), Math.Max(0, bottom - top))));
     }
 
-    public void PopClip()
-    {
-        if (_clipDepth == 0) return;
-        _clipDepth--;
-        Batch.SetClip(_clips[_clipDepth]);
-    }
+    public void ClipToWindow() => Batch.SetClip(Whole);
 
-    /// <summary>True when the current clip leaves nothing visible, so a subtree can be skipped.</summary>
-    public bool IsClippedAway => _clips[_clipDepth].Width <= 0 || _clips[_clipDepth].Height <= 0;
+    private Rectangle Whole => new(0, 0, Width, Height);
 
     public void Dispose()
     {
         Text?.Dispose();
         Textures.Dispose();
+        Glyphs.Dispose();
         Batch.Dispose();
     }
 }

@@ -10,8 +10,6 @@ internal sealed class SpriteTextures(GraphicsDevice device) : IDisposable
 {
     private readonly Dictionary<byte[], Texture2D> _bySheet = new(ReferenceEqualityComparer.Instance);
 
-    public Texture2D White { get; } = CreateWhite(device);
-
     public Texture2D Get(Sprite sprite)
     {
         if (sprite.GpuTexture is Texture2D ready) return ready;
@@ -28,7 +26,6 @@ internal sealed class SpriteTextures(GraphicsDevice device) : IDisposable
     {
         foreach (var texture in _bySheet.Values) texture.Dispose();
         _bySheet.Clear();
-        White.Dispose();
     }
 
     private Texture2D Upload(Sprite sprite)
@@ -54,12 +51,5 @@ internal sealed class SpriteTextures(GraphicsDevice device) : IDisposable
             result[i + 3] = (byte)a;
         }
         return result;
-    }
-
-    private static Texture2D CreateWhite(GraphicsDevice device)
-    {
-        var texture = new Texture2D(device, 1, 1, false, SurfaceFormat.Color);
-        texture.SetData([Color.White]);
-        return texture;
     }
 }

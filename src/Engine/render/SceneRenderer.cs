@@ -1,0 +1,81 @@
+namespace Shitu.Engine;
+
+/// <summary>
+/// Draws a frame's draw list on the GPU canvas in order: images (simple, nine-slice, filled), text labels
+/// and outlines, each in its node's full transform, faded by the groups above and clipped by the masks.
+/// Everything it needs per frame is cached, so a steady frame allocates nothing.
+/// </summary>
+internal sealed class SceneRenderer(GpuCanvas canvas) : IRenderer, IDisposable
+{
+    private readonly Mesh _mesh = new();
+    private readonly TextDrawer _text = new(canvas);
+
+    public Color Background { get; set; } = new(0xF1, 0xE6, 0xD0);
+
+    public void Render(Host host, DrawList frame)
+    {
+        canvas.BeginFrame(host.WindowWidth, host.WindowHeight, host.CanvasScale, host.CanvasOffset, Background);
+        for (var i = 0; i < frame.Count; i++)
+        {
+            ref readonly var item = ref frame[i];
+            if (item.Clipped) canvas.ClipTo(item.Clip);
+            else canvas.ClipToWindow();
+            switch (item.Widget)
+            {
+                case ImageView image:
+                    DrawImage(image, item);
+                    break;
+                case TextLabel label:
+                    _text.Draw(label, item);
+                    break;
+            }
+        }
+        canvas.EndFrame();
+    }
+
+    public void Dispose() => canvas.Dispose();
+
+    private void DrawImage(ImageView image, in DrawItem item)
+    {
+        var world = image.Node.WorldMatrix;
+        BuildImage(image);
+        var texture = image.Sprite is { } sprite ? canvas.Textures.Get(sprite) : canvas.Glyphs.Texture;
+        if (item.Outline is { } outline)
+        {
+            var shadow = Premultiplied.From(Widget.Multiply(outline.EffectColor, item.Alpha));
+            var d = outline.EffectDistance;
+            for (var corner = 0; corner < 4; corner++)
+            {
+                var offset = new Vector3(corner % 2 == 0 ? d.X : -d.X, corner < 2 ? d.Y : -d.Y, 0);
+                canvas.DrawMesh(_mesh, texture, Matrix.CreateTranslation(offset) * world, shadow);
+            }
+        }
+        canvas.DrawMesh(_mesh, texture, world, Premultiplied.From(image.DrawColor(item.Alpha)));
+    }
+
+    private void BuildImage(ImageView image)
+    {
+        _mesh.Clear();
+        var rect = image.DrawRect;
+        var sprite = image.Sprite;
+        var uv = sprite is null ? canvas.Glyphs.White : UvFrame.Of(sprite);
+        switch (image.Kind)
+        {
+            case ImageKind.Sliced when sprite is not null && sprite.Border != Vector4.Zero:
+                ImageMesh.Sliced(_mesh, rect.Min, rect.Max, uv, sprite.Border, new Point(sprite.SheetWidth, sprite.SheetHeight));
+                break;
+            case ImageKind.Filled when image.FillMethod == FillMethod.Horizontal:
+                ImageMesh.FillHorizontal(_mesh, rect.Min, rect.Max, uv, image.FillAmount, fromRight: image.FillOrigin == 1);
+                break;
+            case ImageKind.Filled when image.FillMethod == FillMethod.Vertical:
+                ImageMesh.FillVertical(_mesh, rect.Min, rect.Max, uv, image.FillAmount, fromTop: image.FillOrigin == 1);
+                break;
+            case ImageKind.Filled:
+                ImageMesh.FillRadial360(_mesh, rect.Min, rect.Max, uv, image.FillAmount, image.FillOrigin, image.FillClockwise);
+                break;
+            default:
+                ImageMesh.Simple(_mesh, rect.Min, rect.Max, uv);
+                break;
+        }
+    }
+}

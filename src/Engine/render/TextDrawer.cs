@@ -1,0 +1,55 @@
+namespace Shitu.Engine;
+
+/// <summary>
+/// Draws a label's laid-out runs. Glyphs are rasterised at the pixel size the label covers on screen
+/// (canvas scale × the node's own scale), so text stays crisp at any window size; the run's transform
+/// then carries them through rotation and scale. Bold is a second pass nudged sideways, italic a slant.
+/// </summary>
+internal sealed class TextDrawer(GpuCanvas canvas)
+{
+    private const float ItalicSlant = 0.2f;
+
+    public void Draw(TextLabel label, in DrawItem item)
+    {
+        var layout = label.TextLayout;
+        var runs = layout.Runs;
+        if (runs.Count == 0 || layout.Font is not { } font) return;
+        var world = label.Node.WorldMatrix;
+        var nodeScale = MathF.Sqrt(MathF.Abs(world.M11 * world.M22 - world.M12 * world.M21));
+        if (nodeScale <= 0) return;
+        var pixelSize = TextPainter.PixelSize(layout.FontSize, canvas.Scale * nodeScale);
+        var unitsPerPixel = layout.FontSize / (float)pixelSize;
+        // Run space has its origin on the top of the line, as the glyph atlas lays glyphs out.
+        var toBaseline = Matrix.CreateTranslation(0, -font.Ascent(pixelSize), 0);
+        var flip = Matrix.CreateScale(unitsPerPixel, -unitsPerPixel, 1);
+        var labelColor = label.DrawColor(item.Alpha);
+        var outline = item.Outline;
+        var shadow = outline is null ? default : Premultiplied.From(Widget.Multiply(outline.EffectColor, item.Alpha));
+        for (var i = 0; i < runs.Count; i++)
+        {
+            var run = runs[i];
+            var glyphs = run.Italic ? toBaseline * Slant : toBaseline;
+            var runToLabel = glyphs * flip * Matrix.CreateTranslation(run.Position.X, run.Position.Y, 0);
+            if (outline is not null)
+            {
+                var d = outline.EffectDistance;
+                for (var corner = 0; corner < 4; corner++)
+                {
+                    var offset = new Vector3(corner % 2 == 0 ? d.X : -d.X, corner < 2 ? d.Y : -d.Y, 0);
+                    DrawRun(run, pixelSize, shadow, runToLabel * Matrix.CreateTranslation(offset) * world);
+                }
+            }
+            DrawRun(run, pixelSize, Premultiplied.From(run.Resolve(labelColor)), runToLabel * world);
+        }
+    }
+
+    private static readonly Matrix Slant = new(1, 0, 0, 0, -ItalicSlant, 1, 0, 0, 0, 0, 1, 0, 0, 0, 0, 1);
+
+    private void DrawRun(in GlyphRun run, int pixelSize, Color color, in Matrix runToDesign)
+    {
+        canvas.DrawText(run.Text, pixelSize, color, runToDesign);
+        if (!run.Bold) return;
+        var nudge = Math.Max(1f, pixelSize / 24f);
+        canvas.DrawText(run.Text, pixelSize, color, Matrix.CreateTranslation(nudge, 0, 0) * runToDesign);
+    }
+}

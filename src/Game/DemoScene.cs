@@ -1,0 +1,79 @@
+using Microsoft.Xna.Framework;
+using Shitu.Engine;
+
+namespace Shitu;
+
+/// <summary>
+/// What the window shows until the title screen exists: Chinese text with colour tags, a portrait on a
+/// card, a turning card under a tween, a radial seal filling, and a marker that follows the pointer.
+/// </summary>
+internal static class DemoScene
+{
+    public static readonly Color Vermilion = new(0xC8, 0x3C, 0x28);
+    public static readonly Color Gold = new(0xD4, 0xA0, 0x17);
+
+    public static void Build(Host host)
+    {
+        var canvas = Ui("Canvas", null);
+        canvas.Layout!.Stretch();
+
+        var title = Ui("Title", canvas).AddComponent<TextLabel>();
+        Place(title.Layout!, new Vector2(0.5f, 1), new Vector2(0, -170), new Vector2(1600, 200));
+        title.Text = "仕途";
+        title.FontSize = 150;
+        title.Color = Vermilion;
+        title.Alignment = TextAlign.MiddleCenter;
+
+        var subtitle = Ui("Subtitle", canvas).AddComponent<TextLabel>();
+        Place(subtitle.Layout!, new Vector2(0.5f, 1), new Vector2(0, -330), new Vector2(1600, 80));
+        subtitle.Text = "从<color=#C83C28>村民</color>到<color=#D4A017>总统</color>，左右拖动卡片做出选择";
+        subtitle.FontSize = 48;
+        subtitle.Color = new Color(0x3A, 0x2A, 0x1E);
+        subtitle.Alignment = TextAlign.MiddleCenter;
+
+        var card = Ui("Card", canvas).AddComponent<ImageView>();
+        Place(card.Layout!, new Vector2(0.5f, 0.5f), new Vector2(0, -140), new Vector2(340, 440));
+        card.Color = new Color(0xFF, 0xF8, 0xEA);
+        var outline = card.SceneObject.AddComponent<Outline>();
+        outline.EffectColor = new Color(0x3A, 0x2A, 0x1E, 0xC0);
+        outline.EffectDistance = new Vector2(4, -4);
+        var portrait = Ui("Portrait", card.SceneObject).AddComponent<ImageView>();
+        Place(portrait.Layout!, new Vector2(0.5f, 0.5f), new Vector2(0, 30), new Vector2(300, 300));
+        portrait.Sprite = Resources.LoadSprite("Texture/UI/Role/farmer_old");
+        portrait.PreserveAspect = true;
+        var name = Ui("Name", card.SceneObject).AddComponent<TextLabel>();
+        Place(name.Layout!, new Vector2(0.5f, 0), new Vector2(0, 50), new Vector2(300, 60));
+        name.Text = "老农";
+        name.FontSize = 40;
+        name.Alignment = TextAlign.MiddleCenter;
+        host.Tweens.To(() => card.Node.LocalRotation, r => card.Node.LocalRotation = r, 8f, 1.6f)
+            .SetEase(Ease.InOutQuad).SetLoops(-1, LoopType.Yoyo);
+
+        var seal = Ui("Seal", canvas).AddComponent<ImageView>();
+        Place(seal.Layout!, new Vector2(0.5f, 0.5f), new Vector2(420, -140), new Vector2(180, 180));
+        seal.Color = Vermilion;
+        seal.Kind = ImageKind.Filled;
+        seal.FillMethod = FillMethod.Radial360;
+        seal.FillAmount = 0;
+        host.Tweens.To(() => seal.FillAmount, f => seal.FillAmount = f, 1f, 2.5f).SetLoops(-1, LoopType.Restart);
+
+        var marker = Ui("PointerMarker", canvas);
+        marker.AddComponent<ImageView>().RaycastTarget = false;
+        marker.AddComponent<PointerMarker>();
+        Place(marker.Layout!, Vector2.Zero, Vector2.Zero, new Vector2(36, 36));
+    }
+
+    private static SceneObject Ui(string name, SceneObject? parent)
+    {
+        var obj = new SceneObject(name);
+        if (parent is not null) obj.Node.SetParent(parent.Node, worldPositionStays: false);
+        return obj;
+    }
+
+    private static void Place(RectLayout layout, Vector2 anchor, Vector2 position, Vector2 size)
+    {
+        layout.SetAnchor(anchor);
+        layout.AnchoredPosition = position;
+        layout.SizeDelta = size;
+    }
+}
