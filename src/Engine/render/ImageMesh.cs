@@ -72,6 +72,22 @@ internal static class ImageMesh
         mesh.Triangle(centre, previous, BoundaryVertex(mesh, min, max, uv, start + direction * sweep));
     }
 
+    /// <summary>An ellipse filling the rectangle, as a fan of <paramref name="segments"/> triangles.</summary>
+    public static void Ellipse(Mesh mesh, Vector2 min, Vector2 max, UvFrame uv, int segments = 32)
+    {
+        var centre = (min + max) / 2;
+        var radius = (max - min) / 2;
+        var hub = mesh.Vertex(centre, uv.At(0.5f, 0.5f));
+        var first = hub + 1;
+        for (var i = 0; i < segments; i++)
+        {
+            var angle = MathF.Tau * i / segments;
+            var (fx, fy) = ((MathF.Cos(angle) + 1) / 2, (MathF.Sin(angle) + 1) / 2);
+            mesh.Vertex(centre + radius * new Vector2(MathF.Cos(angle), MathF.Sin(angle)), uv.At(fx, fy));
+            mesh.Triangle(hub, first + i, first + (i + 1) % segments);
+        }
+    }
+
     // Where the ray from the centre at this angle leaves the rectangle, found on the unit square.
     private static int BoundaryVertex(Mesh mesh, Vector2 min, Vector2 max, UvFrame uv, float degrees)
     {

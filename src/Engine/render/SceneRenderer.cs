@@ -1,8 +1,8 @@
 namespace Shitu.Engine;
 
 /// <summary>
-/// Draws a frame's draw list on the GPU canvas in order: images (simple, nine-slice, filled), text labels
-/// and outlines, each in its node's full transform, faded by the groups above and clipped by the masks.
+/// Draws a frame's draw list on the GPU canvas in order: images (simple, nine-slice, filled), text labels,
+/// skeletons and outlines, each in its node's full transform, faded by the groups above and clipped by the masks.
 /// Everything it needs per frame is cached, so a steady frame allocates nothing.
 /// </summary>
 internal sealed class SceneRenderer(GpuCanvas canvas) : IRenderer, IDisposable
@@ -28,6 +28,9 @@ internal sealed class SceneRenderer(GpuCanvas canvas) : IRenderer, IDisposable
                 case TextLabel label:
                     _text.Draw(label, item);
                     break;
+                case SkeletonView skeleton:
+                    DrawSkeleton(skeleton, item);
+                    break;
             }
         }
         canvas.EndFrame();
@@ -51,6 +54,36 @@ internal sealed class SceneRenderer(GpuCanvas canvas) : IRenderer, IDisposable
             }
         }
         canvas.DrawMesh(_mesh, texture, world, Premultiplied.From(image.DrawColor(item.Alpha)));
+    }
+
+    /// <summary>Each attachment is a box centred on its origin, placed by its transform, then by the view's node.</summary>
+    private void DrawSkeleton(SkeletonView skeleton, in DrawItem item)
+    {
+        var parts = skeleton.DrawList;
+        if (parts.Count == 0) return;
+        var world = skeleton.Node.WorldMatrix;
+        var tint = skeleton.DrawColor(item.Alpha);
+        for (var i = 0; i < parts.Count; i++)
+        {
+            var part = parts[i];
+            var half = new Vector2(part.Attachment.Width, part.Attachment.Height) / 2;
+            _mesh.Clear();
+            var texture = canvas.Glyphs.Texture;
+            switch (part.Attachment.Kind)
+            {
+                case AttachmentKind.Sprite when part.Sprite is { } sprite:
+                    texture = canvas.Textures.Get(sprite);
+                    ImageMesh.Simple(_mesh, -half, half, UvFrame.Of(sprite));
+                    break;
+                case AttachmentKind.Rect:
+                    ImageMesh.Simple(_mesh, -half, half, canvas.Glyphs.White);
+                    break;
+                case AttachmentKind.Ellipse:
+                    ImageMesh.Ellipse(_mesh, -half, half, canvas.Glyphs.White);
+                    break;
+            }
+            canvas.DrawMesh(_mesh, texture, part.Transform * world, Premultiplied.From(Widget.Multiply(part.Color, tint)));
+        }
     }
 
     private void BuildImage(ImageView image)

@@ -96,6 +96,16 @@ public class ImageMeshTests
         Assert.Equal(20 * 10, Area(mesh), 1);
     }
 
+    [Fact]
+    public void EllipseFillsItsBoxAsAnEllipse()
+    {
+        var mesh = new Mesh();
+        ImageMesh.Ellipse(mesh, Min, Max, UvFrame.Full);
+        Assert.Equal(MathF.PI * 100 * 50, Area(mesh), MathF.PI * 100 * 50 * 0.01f);
+        Assert.True(Covers(mesh, new Vector2(95, 0)));
+        Assert.False(Covers(mesh, new Vector2(90, 40)));
+    }
+
     private static float Area(Mesh mesh)
     {
         var area = 0f;
