@@ -247,6 +247,46 @@ public class SequenceTests
     }
 
     [Fact]
+    public void NestedSequencePlaysOnItsParentsTimeline()
+    {
+        var inner = _engine.Sequence()
+            .Append(TweenB(10, 0.5f))
+            .AppendCallback(Note("inner"));
+        _engine.Sequence()
+            .Append(TweenA(10, 0.5f))
+            .Append(inner)
+            .AppendCallback(Note("outer"));
+
+        Run(0.75f);
+        Assert.Equal(10f, _a);
+        Assert.Equal(5f, _b, 2);
+        Run(0.25f);
+        Assert.Equal(["inner@1.00", "outer@1.00"], _log);
+        Assert.Equal(0, _engine.Count);
+    }
+
+    // The summary screen's opening: overlay in, headline typed for L × 0.15 s plus 0.5 s, overlay out,
+    // ending animation, 2.5 s hold, then the name and the age line.
+    [Fact]
+    public void LongStepChainKeepsExactStartTimes()
+    {
+        const int headline = 10;
+        _engine.Sequence()
+            .Append(TweenA(1, 0.2f))
+            .AppendCallback(Note("typing"))
+            .AppendInterval(headline * 0.15f + 0.5f)
+            .Append(TweenA(0, 0.2f).OnComplete(Note("overlay-out")))
+            .AppendCallback(Note("ending"))
+            .AppendInterval(2.5f)
+            .Append(TweenB(1, 0.15f).OnComplete(Note("name")))
+            .Append(TweenB(2, 0.25f).OnComplete(Note("age")))
+            .SetAutoKill(false);
+
+        Run(6);
+        Assert.Equal(["typing@0.20", "overlay-out@2.40", "ending@2.40", "name@5.05", "age@5.30"], _log);
+    }
+
+    [Fact]
     public void DelayedCallFiresAfterItsDelay()
     {
         _engine.DelayedCall(0.5f, Note("late"));
