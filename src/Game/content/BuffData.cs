@@ -35,6 +35,12 @@ public sealed class BuffData : Singleton<BuffData>
         templist.AddRange(curPlayerBuffList);
         foreach (var id in templist)
             EventCenter.SendEvent(EventType.RemoveBuffID, id);
+        // Only badges take ids out of the list; one that no badge answered would lock every later run.
+        if (curPlayerBuffList.Count > 0)
+        {
+            Log.Warning("没有徽章的buff已清除: " + string.Join(",", curPlayerBuffList));
+            curPlayerBuffList.Clear();
+        }
         EventCenter.SendEvent(EventType.BuffLockValue, TypeModel.Achievement, false);
         EventCenter.SendEvent(EventType.BuffLockValue, TypeModel.Money, false);
         EventCenter.SendEvent(EventType.BuffLockValue, TypeModel.Relations, false);

@@ -43,8 +43,6 @@ public sealed class GameingPanelData : Singleton<GameingPanelData>
     public int levelCardCurrentCardIndex;
     public int fixedCardCurrentCardIndex;
 
-    public int CurCardID => curCardID;
-
     public override bool Initialize()
     {
         cardData = CardsData.GetInstance().CardData;

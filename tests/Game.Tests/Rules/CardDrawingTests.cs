@@ -155,4 +155,12 @@ public class CardDrawingTests : RunTest
         Assert.Contains("buff ID 不存在，已忽略: 77", Errors);
         Assert.Empty(BuffData.GetInstance().curPlayerBuffList);
     }
+
+    [Fact]
+    public void RemovingAllBuffsClearsIdsThatNoBadgeKeeps()
+    {
+        BuffData.GetInstance().curPlayerBuffList.Add(3);
+        Shitu.Rules.GeneralMethod.GetInstance().RemoveAllBuff();
+        Assert.Empty(BuffData.GetInstance().curPlayerBuffList);
+    }
 }
