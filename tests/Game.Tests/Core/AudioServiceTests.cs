@@ -25,8 +25,18 @@ public class AudioServiceTests : CleanCore
     [Fact]
     public void TheMusicStartsAtTheStoredMusicVolume()
     {
-        GameData.GetInstance().MusicValue = 0.3f;
+        Prefs.SetFloat("SetMusicValue", 0.3f);
         AudioService.GetInstance();
+        Assert.True(GameData.IsVaildate());
+        Assert.Equal(0.3f, Audio.Music.Volume);
+    }
+
+    [Fact]
+    public void ChangingTheMusicSettingChangesTheMusicVolumeAtOnce()
+    {
+        AudioService.PlayMusic_BG("BGM01", true);
+        GameData.GetInstance().MusicValue = 0.3f;
+        Assert.Equal(0.3f, AudioService.GetInstance().Volume);
         Assert.Equal(0.3f, Audio.Music.Volume);
     }
 
