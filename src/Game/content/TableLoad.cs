@@ -1,5 +1,4 @@
 using System.Text.Json.Nodes;
-
 using Shitu.Engine;
 
 namespace Shitu.Content;
@@ -32,6 +31,11 @@ internal static class TableLoad
         catch (TableRowException e)
         {
             Stop(table, e.Row, e.InnerException!);
+            return false;
+        }
+        catch (Exception e)
+        {
+            Stop(table, null, e);
             return false;
         }
     }
