@@ -5,7 +5,7 @@ internal static class SceneCopier
 {
     public static SceneObject Copy(SceneObject original, Node? parent)
     {
-        TemplateBuild.Begin();
+        var mark = TemplateBuild.Begin();
         try
         {
             SceneObject copy;
@@ -25,6 +25,11 @@ internal static class SceneCopier
             CopyPlacement(original.Node, copy.Node);
             copy.SetActive(original.ActiveSelf);
             return copy;
+        }
+        catch
+        {
+            TemplateBuild.Fail(mark);
+            throw;
         }
         finally
         {

@@ -159,12 +159,20 @@ public sealed class SceneObject : EngineObject
     internal void EnterScene()
     {
         if (_dormant || RootScene is not null) return;
-        RootScene = Scene.Active;
-        RootScene?.RootList.Add(Node);
+        var scene = Scene.Active;
+        if (scene is null) Scene.Unhosted.Add(this);
+        else JoinScene(scene);
+    }
+
+    internal void JoinScene(Scene scene)
+    {
+        RootScene = scene;
+        scene.RootList.Add(Node);
     }
 
     internal void LeaveScene()
     {
+        if (RootScene is null) Scene.Unhosted.Remove(this);
         RootScene?.RootList.Remove(Node);
         RootScene = null;
     }

@@ -16,7 +16,23 @@ internal static class TemplateBuild
         return true;
     }
 
-    public static void Begin() => _depth++;
+    /// <summary>Starts a build; the mark lets a failed build take back what it made.</summary>
+    public static int Begin()
+    {
+        _depth++;
+        return Building.Count;
+    }
+
+    /// <summary>A builder threw: the objects it made so far are destroyed, not woken.</summary>
+    public static void Fail(int mark)
+    {
+        for (var i = Building.Count - 1; i >= mark; i--)
+        {
+            var obj = Building[i];
+            Building.RemoveAt(i);
+            obj.DestroyNow();
+        }
+    }
 
     public static void End()
     {

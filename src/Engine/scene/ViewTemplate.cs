@@ -16,13 +16,18 @@ public sealed class ViewTemplate(string path, Func<SceneObject> build)
     /// <summary>Builds a fresh tree under <paramref name="parent"/> (null: a scene root), keeping its local values.</summary>
     public SceneObject Instantiate(Node? parent = null)
     {
-        TemplateBuild.Begin();
+        var mark = TemplateBuild.Begin();
         try
         {
             var root = Build();
             root.Template = this;
             root.Node.SetParent(parent, false);
             return root;
+        }
+        catch
+        {
+            TemplateBuild.Fail(mark);
+            throw;
         }
         finally
         {

@@ -97,4 +97,23 @@ public class TemplateTests
         Assert.Equal("确定", copy.Node.Find("Label")!.SceneObject.GetComponent<TextLabel>()!.Text);
         Assert.True(copiedButton.IsActiveAndEnabled);
     }
+
+    [Fact]
+    public void AFailingBuilderLeavesNothingBehind()
+    {
+        using var host = new HeadlessHost();
+        var canvas = new SceneObject("Canvas");
+        var broken = new ViewTemplate("Prefabs/UI/Broken", () =>
+        {
+            var root = new SceneObject("Broken");
+            root.Node.SetParent(canvas.Node);
+            root.AddComponent<Panel>();
+            throw new InvalidOperationException("missing part");
+        });
+
+        Assert.Throws<InvalidOperationException>(() => broken.Instantiate(canvas.Node));
+        Assert.Equal(0, canvas.Node.ChildCount);
+        var fine = PanelTemplate.Instantiate(canvas.Node);
+        Assert.Equal(1, fine.GetComponent<Panel>()!.Awakes);
+    }
 }
