@@ -41,10 +41,13 @@ public class NetworkServiceTests : CleanCore
         Assert.Equal("GET", server.Method);
     }
 
-    [Fact]
-    public void WithoutAConnectionTheLocalClockIsUsedAndLogged()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void WithoutAConnectionOrWithAnErrorStatusTheLocalClockIsUsedAndLogged(bool serverError)
     {
-        NetworkService.TimeUrl = "http://127.0.0.1:" + ClosedPort() + "/";
+        using var failing = new OneReplyServer("t=1627375205123", "500 Internal Server Error");
+        NetworkService.TimeUrl = serverError ? failing.Url : "http://127.0.0.1:" + ClosedPort() + "/";
         var service = NetworkService.GetInstance();
 
         WaitFor(() => service.CurTime != "");
@@ -139,7 +142,7 @@ public class NetworkServiceTests : CleanCore
         private readonly TcpListener _listener = new(IPAddress.Loopback, 0);
         private readonly Task _serving;
 
-        public OneReplyServer(string body)
+        public OneReplyServer(string body, string status = "200 OK")
         {
             _listener.Start();
             Url = "http://127.0.0.1:" + ((IPEndPoint)_listener.LocalEndpoint).Port + "/time";
@@ -157,7 +160,7 @@ public class NetworkServiceTests : CleanCore
                 }
                 Method = request.ToString().Split(' ')[0];
                 var content = Encoding.UTF8.GetBytes(body);
-                var head = "HTTP/1.1 200 OK\r\nContent-Type: text/plain\r\nContent-Length: " + content.Length +
+                var head = "HTTP/1.1 " + status + "\r\nContent-Type: text/plain\r\nContent-Length: " + content.Length +
                            "\r\nConnection: close\r\n\r\n";
                 await stream.WriteAsync(Encoding.ASCII.GetBytes(head));
                 await stream.WriteAsync(content);
