@@ -15,7 +15,6 @@ public abstract class Host : IDisposable
     {
         Routines = new Routines(this);
         Current = this;
-        Scene.AdoptUnhosted();
     }
 
     public static Host? Current { get; private set; }

@@ -5,9 +5,6 @@ public sealed class Scene
 {
     internal readonly List<Node> RootList = [];
 
-    // Roots made while no host ran (test fixtures built before their host); the next host adopts them.
-    internal static readonly List<SceneObject> Unhosted = [];
-
     /// <summary>The scene of the current host; new objects become its roots.</summary>
     public static Scene? Active => Host.Current?.Scene;
 
@@ -49,13 +46,6 @@ public sealed class Scene
             var root = RootList[i].SceneObject;
             if (!root.KeepAcrossScenes) EngineObject.Destroy(root);
         }
-    }
-
-    internal void AdoptUnhosted()
-    {
-        foreach (var obj in Unhosted)
-            if (!obj.IsDestroyed && obj.Node.Parent is null) obj.JoinScene(this);
-        Unhosted.Clear();
     }
 
     internal void MoveRoot(SceneObject root, int index)

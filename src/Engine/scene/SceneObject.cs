@@ -9,7 +9,7 @@ public sealed class SceneObject : EngineObject
     private bool _dormant;
 
     /// <summary>
-    /// A new object is a root of the running scene. Made inside a template build it stays dormant (no
+    /// A new object is a root of the running scene (with no host running it belongs to no scene). Made inside a template build it stays dormant (no
     /// lifecycle calls) until the build is finished and its view fields are wired.
     /// </summary>
     public SceneObject(string name = "SceneObject", bool isUi = true)
@@ -159,20 +159,12 @@ public sealed class SceneObject : EngineObject
     internal void EnterScene()
     {
         if (_dormant || RootScene is not null) return;
-        var scene = Scene.Active;
-        if (scene is null) Scene.Unhosted.Add(this);
-        else JoinScene(scene);
-    }
-
-    internal void JoinScene(Scene scene)
-    {
-        RootScene = scene;
-        scene.RootList.Add(Node);
+        RootScene = Scene.Active;
+        RootScene?.RootList.Add(Node);
     }
 
     internal void LeaveScene()
     {
-        if (RootScene is null) Scene.Unhosted.Remove(this);
         RootScene?.RootList.Remove(Node);
         RootScene = null;
     }

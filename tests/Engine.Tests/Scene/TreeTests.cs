@@ -96,23 +96,4 @@ public class TreeTests
         child.Position = new Vector3(0, 0, 0);
         Assert.Equal(100, child.LocalPosition.Y, 3);
     }
-
-    [Fact]
-    public void RootsMadeBeforeAnyHostJoinTheNextHostsScene()
-    {
-        Host.Current?.Dispose();
-        var early = new SceneObject("Fixture");
-        using var host = new HeadlessHost();
-        Assert.Same(early, host.Scene.Find("Fixture"));
-        var updates = early.AddComponent<Counter>();
-        host.Step(2);
-        Assert.Equal(2, updates.Count);
-    }
-
-    private sealed class Counter : Behaviour
-    {
-        public int Count { get; private set; }
-
-        protected internal override void Update() => Count++;
-    }
 }
