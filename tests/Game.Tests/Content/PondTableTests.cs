@@ -18,6 +18,8 @@ public class PondTableTests : GameStateTest
         Assert.Empty(empty.cardPondList);
         Assert.Equal([3001, 3002], ponds.LevelCardPond.cardPondDataInfos[1][11].cardPondList);
         Assert.Contains("LevelCardPondPath:  周目： 1 Card12 数据出错", Errors);
+        Assert.Equal([2002, 2003], ponds.NormalCardPond.cardPondDataInfos[3][1].cardPondList);
+        Assert.Contains("NormalCardPondPath:  周目： 3 Card2 数据出错", Errors);
         Assert.False(LoadProblems.AnyBlocking);
     }
 
