@@ -20,8 +20,13 @@ public sealed class ObjectPoolService : Singleton<ObjectPoolService>
 
     public ObjectPool? GetObjectPool(string poolName) => poolDic.GetValueOrDefault(poolName);
 
-    public ObjectPool? GetObjectPool(SceneObject? go) =>
-        go is null ? null : poolDic.Values.FirstOrDefault(pool => pool.objPool.Contains(go));
+    public ObjectPool? GetObjectPool(SceneObject? go)
+    {
+        if (go is null) return null;
+        foreach (var (_, pool) in poolDic)
+            if (pool.objPool.Contains(go)) return pool;
+        return null;
+    }
 
     public SceneObject? GetObject(string poolName) => GetObjectPool(poolName)?.GetObject();
 
