@@ -84,6 +84,9 @@ public sealed class HeadlessHost : Host
         Step();
     }
 
+    /// <summary>Turns the mouse wheel; positive scrolls up. Takes effect in the next frame.</summary>
+    public void Scroll(float notches) => Input.AddScroll(notches);
+
     /// <summary>Committed text, as an IME delivers it; shows up in the next frame.</summary>
     public void TypeText(string text) => Input.PushText(text);
 

@@ -21,6 +21,9 @@ public static class Input
 
     public static bool PointerReleased => State.PointerReleased;
 
+    /// <summary>Mouse wheel notches this frame; positive scrolls up.</summary>
+    public static float ScrollDelta => State.ScrollDelta;
+
     public static string TextThisFrame => State.TextThisFrame;
 
     public static bool GetKey(Keys key) => State.GetKey(key);

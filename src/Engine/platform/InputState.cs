@@ -21,6 +21,7 @@ public sealed class InputState
     private bool _rawPointerDown;
     private bool _rawPressed;
     private bool _rawReleased;
+    private float _rawScroll;
 
     /// <summary>Window pixels, origin bottom-left, y up.</summary>
     public Vector2 PointerPosition { get; private set; }
@@ -32,6 +33,9 @@ public sealed class InputState
     public bool PointerHeld { get; private set; }
 
     public bool PointerReleased { get; private set; }
+
+    /// <summary>Mouse wheel notches turned since the last frame; positive away from the player (scroll up).</summary>
+    public float ScrollDelta { get; private set; }
 
     /// <summary>Text committed since the last frame (IME included); '\b' stands for a backspace.</summary>
     public string TextThisFrame { get; private set; } = string.Empty;
@@ -63,6 +67,8 @@ public sealed class InputState
 
     public void PushText(string text) => _rawText.Append(text);
 
+    public void AddScroll(float notches) => _rawScroll += notches;
+
     public void PushText(char character) => _rawText.Append(character);
 
     /// <summary>Called by the host at the start of a frame.</summary>
@@ -74,6 +80,8 @@ public sealed class InputState
         PointerReleased = _rawReleased;
         PointerHeld = _rawPointerDown;
         _rawPressed = _rawReleased = false;
+        ScrollDelta = _rawScroll;
+        _rawScroll = 0;
         for (var i = 0; i < KeyCount; i++)
         {
             _keys[i] = _rawKeys[i];

@@ -49,6 +49,9 @@ public sealed class DrawList
                 case Outline { IsActiveAndEnabled: true } o:
                     outline = o;
                     break;
+                case VerticalLayout { IsActiveAndEnabled: true } stack when layout:
+                    stack.Arrange();
+                    break;
             }
         }
         for (var i = 0; i < components.Count; i++)

@@ -23,6 +23,9 @@ public sealed class ImageView : Widget
     /// <summary>Radial fills sweep clockwise when true.</summary>
     public bool FillClockwise { get; set; } = true;
 
+    /// <summary>Shifts the texture inside the image, in texture widths and heights; the texture repeats.</summary>
+    public Vector2 TextureOffset { get; set; }
+
     /// <summary>Draws the sprite at its own aspect ratio, centred in the rectangle.</summary>
     public bool PreserveAspect { get; set; }
 

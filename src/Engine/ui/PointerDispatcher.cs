@@ -8,6 +8,9 @@ namespace Shitu.Engine;
 /// </summary>
 public sealed class PointerDispatcher
 {
+    /// <summary>Window pixels a press may move over a drag handler and still click.</summary>
+    public const float DragThreshold = 10;
+
     private readonly DrawList _hits = new();
     private readonly PointerEvent _event = new();
     private List<SceneObject> _hovered = new(16);
@@ -16,6 +19,7 @@ public sealed class PointerDispatcher
     private SceneObject? _downTarget;
     private SceneObject? _clickTarget;
     private SceneObject? _dragTarget;
+    private float _pressTravel;
 
     /// <summary>The behaviour holding the keyboard focus (an input field being edited).</summary>
     public Behaviour? Focused { get; private set; }
@@ -48,18 +52,25 @@ public sealed class PointerDispatcher
         _event.Position = input.PointerPosition;
         _event.CanvasPosition = canvas;
         _event.Delta = input.PointerDelta;
+        _event.CanvasDelta = input.PointerDelta / host.CanvasScale;
         _event.Hit = hit;
 
         UpdateHover(hit);
         if (input.PointerPressed) Press(hit, canvas);
         if (input.PointerHeld && !input.PointerPressed && input.PointerDelta != Vector2.Zero && Alive(_dragTarget))
+        {
+            _pressTravel += input.PointerDelta.Length();
+            _event.IsDragging |= _pressTravel > DragThreshold;
             Deliver(_dragTarget!, PointerKinds.Drag);
+        }
         if (input.PointerReleased) Release(hit);
     }
 
     private void Press(SceneObject? hit, Vector2 canvas)
     {
         _event.PressCanvasPosition = canvas;
+        _event.IsDragging = false;
+        _pressTravel = 0;
         if (Focused is not null && (hit is null || Focused.IsDestroyed || !hit.Node.IsChildOf(Focused.Node))) SetFocus(null);
         _downTarget = Bubble(hit, PointerKinds.Down | PointerKinds.Up);
         _clickTarget = Bubble(hit, PointerKinds.Click);
@@ -70,8 +81,10 @@ public sealed class PointerDispatcher
     private void Release(SceneObject? hit)
     {
         if (Alive(_downTarget)) Deliver(_downTarget!, PointerKinds.Up);
-        if (Alive(_clickTarget) && Bubble(hit, PointerKinds.Click) == _clickTarget) Deliver(_clickTarget!, PointerKinds.Click);
+        if (Alive(_clickTarget) && !_event.IsDragging && Bubble(hit, PointerKinds.Click) == _clickTarget)
+            Deliver(_clickTarget!, PointerKinds.Click);
         _downTarget = _clickTarget = _dragTarget = null;
+        _event.IsDragging = false;
     }
 
     private void UpdateHover(SceneObject? hit)

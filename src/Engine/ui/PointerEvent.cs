@@ -15,6 +15,12 @@ public sealed class PointerEvent
     /// <summary>Window pixels moved since the last frame.</summary>
     public Vector2 Delta { get; internal set; }
 
+    /// <summary>Canvas units moved since the last frame.</summary>
+    public Vector2 CanvasDelta { get; internal set; }
+
+    /// <summary>The press has moved far enough to be a drag; a click is no longer delivered.</summary>
+    public bool IsDragging { get; internal set; }
+
     /// <summary>The topmost object under the pointer.</summary>
     public SceneObject? Hit { get; internal set; }
 }
