@@ -1,3 +1,4 @@
+using Microsoft.Xna.Framework;
 using Shitu.Core;
 using Shitu.Engine;
 
@@ -7,12 +8,7 @@ public class MainSceneTests : CleanCore
 {
     private readonly HeadlessHost _host;
 
-    public MainSceneTests()
-    {
-        _host = new HeadlessHost();
-        var canvas = new SceneObject("Canvas");
-        new SceneObject("Panel").Node.SetParent(canvas.Node);
-    }
+    public MainSceneTests() => _host = new HeadlessHost();
 
     public override void Dispose()
     {
@@ -23,7 +19,7 @@ public class MainSceneTests : CleanCore
     [Fact]
     public void CreatingTheEntryBootsEveryStartUpServiceInOrderWithTheShippedContent()
     {
-        new SceneObject("Main").AddComponent<MainScene>();
+        GameScene.Load();
 
         string[] plain = ["GameData", "CardsData", "CardsPondData", "EndData", "BestWordsData", "GeneralMethod",
                           "PlayerData", "AchievementData", "BuffData", "DirtyData", "ObjectPoolService"];
@@ -34,8 +30,19 @@ public class MainSceneTests : CleanCore
     }
 
     [Fact]
+    public void ThePanelRootFillsTheCanvas()
+    {
+        GameScene.Load();
+        var panelRoot = _host.Scene.Find("Canvas/Panel");
+        Assert.NotNull(panelRoot);
+        Assert.Equal(Vector2.One, panelRoot.Layout!.AnchorMax);
+        Assert.Equal(Vector2.Zero, panelRoot.Layout.AnchorMin);
+    }
+
+    [Fact]
     public void EachBootStepRequestsTheServiceItNames()
     {
+        GameScene.Load();
         foreach (var step in Boot.Sequence) Assert.Equal(step.Service, step.Request().GetType().Name);
     }
 }

@@ -1,0 +1,19 @@
+using Shitu.Engine;
+
+namespace Shitu.Core;
+
+/// <summary>The game's one scene: the canvas with its panel root, then the entry that boots the game.</summary>
+public static class GameScene
+{
+    /// <summary>Builds the scene in the current host; the title opens on the next frame.</summary>
+    public static MainScene Load()
+    {
+        var canvas = new SceneObject("Canvas");
+        canvas.Layout!.Stretch();
+        var panelRoot = new SceneObject("Panel");
+        panelRoot.Node.SetParent(canvas.Node);
+        panelRoot.Layout!.Stretch();
+        // Boot runs as the entry is created, so the panel root must exist first.
+        return new SceneObject("Main", isUi: false).AddComponent<MainScene>();
+    }
+}
