@@ -84,6 +84,9 @@ public sealed class HeadlessHost : Host
         Step();
     }
 
+    /// <summary>Puts a finger down, moves it, or lifts it (down false); the primary finger is not the pointer here.</summary>
+    public void Touch(int id, Vector2 windowPixels, bool down = true) => Input.SetTouch(id, windowPixels, down);
+
     /// <summary>Turns the mouse wheel; positive scrolls up. Takes effect in the next frame.</summary>
     public void Scroll(float notches) => Input.AddScroll(notches);
 

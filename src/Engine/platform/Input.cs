@@ -24,6 +24,10 @@ public static class Input
     /// <summary>Mouse wheel notches this frame; positive scrolls up.</summary>
     public static float ScrollDelta => State.ScrollDelta;
 
+    public static int TouchCount => State.Touches.Count;
+
+    public static Touch GetTouch(int index) => State.Touches[index];
+
     public static string TextThisFrame => State.TextThisFrame;
 
     public static bool GetKey(Keys key) => State.GetKey(key);

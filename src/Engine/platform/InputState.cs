@@ -22,6 +22,7 @@ public sealed class InputState
     private bool _rawPressed;
     private bool _rawReleased;
     private float _rawScroll;
+    private readonly TouchTracker _touches = new();
 
     /// <summary>Window pixels, origin bottom-left, y up.</summary>
     public Vector2 PointerPosition { get; private set; }
@@ -36,6 +37,9 @@ public sealed class InputState
 
     /// <summary>Mouse wheel notches turned since the last frame; positive away from the player (scroll up).</summary>
     public float ScrollDelta { get; private set; }
+
+    /// <summary>Fingers on a touch screen this frame, with their phases (a finger that lifted shows once as Ended).</summary>
+    public IReadOnlyList<Touch> Touches => _touches.Touches;
 
     /// <summary>Text committed since the last frame (IME included); '\b' stands for a backspace.</summary>
     public string TextThisFrame { get; private set; } = string.Empty;
@@ -69,6 +73,9 @@ public sealed class InputState
 
     public void AddScroll(float notches) => _rawScroll += notches;
 
+    /// <summary>A finger's state; hosts also feed the primary finger as the pointer.</summary>
+    public void SetTouch(int id, Vector2 windowPixels, bool down) => _touches.Set(id, windowPixels, down);
+
     public void PushText(char character) => _rawText.Append(character);
 
     /// <summary>Called by the host at the start of a frame.</summary>
@@ -80,6 +87,7 @@ public sealed class InputState
         PointerReleased = _rawReleased;
         PointerHeld = _rawPointerDown;
         _rawPressed = _rawReleased = false;
+        _touches.Latch();
         ScrollDelta = _rawScroll;
         _rawScroll = 0;
         for (var i = 0; i < KeyCount; i++)

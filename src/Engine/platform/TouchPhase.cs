@@ -1,0 +1,9 @@
+namespace Shitu.Engine;
+
+public enum TouchPhase
+{
+    Began,
+    Moved,
+    Stationary,
+    Ended,
+}
