@@ -50,6 +50,16 @@ public sealed class GeneratedAssetTests : IDisposable
                 Assert.Equal(44100, clip.SampleRate);
                 Assert.True(clip.Length > 0.03f, relative + " is too short to hear");
                 break;
+            case "skel.json":
+                var skeleton = Assert.IsType<SkeletonData>(Resources.LoadSkeleton(path));
+                foreach (var part in skeleton.Attachments.Values.Where(a => a.Sprite != null))
+                {
+                    Assert.NotNull(Resources.LoadSprite(part.Sprite!));
+                }
+                break;
+            case "anim.json":
+                Assert.NotEmpty(Assert.IsType<AnimatorData>(AnimatorData.Load(path)).States);
+                break;
             case "sprite.json" or "atlas.json":
                 Assert.True(File.Exists(Path.Combine(Resources.DefaultRoot, path + ".png")), relative + " has no picture");
                 break;
@@ -65,6 +75,38 @@ public sealed class GeneratedAssetTests : IDisposable
     public void Every_played_clip_exists(string clip)
     {
         Assert.NotNull(Resources.LoadAudio("Audios/" + clip));
+    }
+
+    // The summary's three skeletal views and the animation each ending plays on them.
+    public static readonly TheoryData<string, string> EndingAnimations = new()
+    {
+        { "Effects/EndSP", "Ani_qianduobeichaban" }, { "Effects/EndSP", "Ani_pocan" },
+        { "Effects/EndSP", "Ani_beichaban" }, { "Effects/EndSP", "Ani_beigulipaiji" },
+        { "Effects/EndSP", "Ani_gonggaozhengzhu" }, { "Effects/EndSP", "Ani_zhenjixiao" },
+        { "Effects/EndSP", "Ani_zaofan" }, { "Effects/EndSP", "Ani_mingxinxiao" },
+        { "Effects/RetireSP", "animation" }, { "Effects/ClearedSP", "animation" },
+    };
+
+    [Theory]
+    [MemberData(nameof(EndingAnimations))]
+    public void Every_ending_animation_exists_and_reads_at_a_glance(string skeleton, string animation)
+    {
+        var played = Assert.IsType<SkeletonAnimation>(Assert.IsType<SkeletonData>(Resources.LoadSkeleton(skeleton)).FindAnimation(animation));
+        Assert.InRange(played.Duration, 2f, 4f);
+    }
+
+    [Fact]
+    public void The_gauge_animator_has_its_three_moods()
+    {
+        var moods = Assert.IsType<AnimatorData>(AnimatorData.Load("Animations/GaugeMood"));
+        Assert.All(new[] { "more", "less", "normol" }, mood => Assert.NotNull(moods.Find(mood)));
+    }
+
+    [Fact]
+    public void The_achievement_atlas_names_every_achievement_the_game_reports()
+    {
+        var atlas = Assert.IsType<SpriteAtlas>(Resources.LoadAtlas("Texture/UI/Sprite/Achievement"));
+        Assert.All(Enumerable.Range(1004, 22), id => Assert.Contains(id.ToString(System.Globalization.CultureInfo.InvariantCulture), atlas.Names));
     }
 
     [Fact]
