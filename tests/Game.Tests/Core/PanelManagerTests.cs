@@ -100,15 +100,20 @@ public class PanelManagerTests : CleanCore
     }
 
     [Fact]
-    public void ReopeningBeforeTheExitEndedGetsTheSameInstanceBack()
+    public void ReopeningBeforeTheExitEndedBuildsAFreshViewAndTheLeavingOneStaysOffTheStack()
     {
         UIMgr.OpenUI("ProbeSlowExit");
-        var first = Manager.OpenPanels.First();
+        var leaving = Manager.OpenPanels.First();
         UIMgr.CloseUI();
         _host.Step();
         UIMgr.OpenUI("ProbeSlowExit");
-        Assert.Same(first, Manager.OpenPanels.Single());
-        Assert.Equal(1, LiveViews);
+
+        var reopened = Manager.OpenPanels.Single();
+        Assert.NotSame(leaving, reopened);
+        EngineObject.Destroy(leaving.SceneObject);
+        _host.Step();
+        Assert.True(EngineObject.IsAlive(reopened));
+        Assert.Same(reopened, Manager.OpenPanels.Single());
     }
 
     [Fact]

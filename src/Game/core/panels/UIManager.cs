@@ -74,9 +74,12 @@ public sealed class UIManager : MonoSingleton<UIManager>
         if (UIPanels.TryPeek(out var top)) top.ResumeState();
     }
 
+    /// <summary>
+    /// A fresh view of the named panel. A view still playing its exit is not reused: it destroys itself
+    /// when the exit ends, which would leave a dead panel on the stack.
+    /// </summary>
     private UIBase GetUIBase(string UIName)
     {
-        if (OpenInstance(UIName) is { } live) return live;
         if (!UIObj.TryGetValue(UIName, out var template)) throw new KeyNotFoundException("没有这个界面: " + UIName);
         var view = template.Instantiate(UICanvas!.Node);
         var panel = view.GetComponent<UIBase>();
