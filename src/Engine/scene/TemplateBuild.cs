@@ -37,9 +37,10 @@ internal static class TemplateBuild
     public static void End()
     {
         if (--_depth > 0) return;
-        var count = Building.Count;
-        for (var i = 0; i < count; i++) Building[i].Wake();
-        for (var i = 0; i < count && i < Building.Count; i++) Building[i].RefreshActivation();
+        // Awake may build further templates, so the list is taken over before anything wakes.
+        var built = Building.ToArray();
         Building.Clear();
+        foreach (var obj in built) obj.Wake();
+        foreach (var obj in built) obj.RefreshActivation();
     }
 }

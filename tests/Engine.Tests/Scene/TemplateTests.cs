@@ -116,4 +116,27 @@ public class TemplateTests
         var fine = PanelTemplate.Instantiate(canvas.Node);
         Assert.Equal(1, fine.GetComponent<Panel>()!.Awakes);
     }
+
+    private sealed class Spawner : Behaviour
+    {
+        protected internal override void Awake() => PanelTemplate.Instantiate(Node);
+    }
+
+    [Fact]
+    public void AwakeThatBuildsAnotherTemplateLeavesTheRestOfTheTreeAwake()
+    {
+        using var host = new HeadlessHost();
+        var outer = new ViewTemplate("Prefabs/UI/Outer", () =>
+        {
+            var root = new SceneObject("Outer");
+            root.AddComponent<Spawner>();
+            var sibling = new SceneObject("Sibling");
+            sibling.Node.SetParent(root.Node);
+            sibling.AddComponent<Panel>();
+            return root;
+        });
+        var copy = outer.Instantiate((Node?)null);
+        Assert.Equal(1, copy.Node.Find("Sibling")!.SceneObject.GetComponent<Panel>()!.Awakes);
+        Assert.Equal(1, copy.Node.Find("TestPanel")!.SceneObject.GetComponent<Panel>()!.Awakes);
+    }
 }
