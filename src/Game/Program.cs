@@ -6,6 +6,8 @@ internal static class Program
 {
     private static int Main(string[] args)
     {
+        if (Authoring.AuthoringCommands.TryRun(args, out var exitCode))
+            return exitCode;
         var options = DesktopOptions.Parse(args, out var error);
         if (error is not null)
         {

@@ -1,0 +1,31 @@
+namespace Shitu.Authoring;
+
+/// <summary>
+/// The card portraits under "Texture/UI/Role/" and the voice each person speaks with:
+/// 1 a man's, 2 a woman's (the card's SoundType).
+/// </summary>
+public static class PortraitCast
+{
+    public const int Man = 1;
+    public const int Woman = 2;
+
+    private static readonly Dictionary<string, int> Voices = new(StringComparer.Ordinal)
+    {
+        ["farmer_old"] = Man, ["farmer_woman"] = Woman, ["village_elder"] = Man, ["grandma"] = Woman,
+        ["child"] = Man, ["village_teacher"] = Woman, ["village_doctor"] = Man, ["shopkeeper"] = Woman,
+        ["village_accountant"] = Man, ["young_villager"] = Man, ["town_clerk"] = Woman, ["town_official"] = Man,
+        ["secretary_f"] = Woman, ["secretary_m"] = Man, ["merchant"] = Man, ["developer"] = Man,
+        ["factory_boss"] = Man, ["police"] = Man, ["policewoman"] = Woman, ["journalist"] = Woman,
+        ["journalist_m"] = Man, ["engineer"] = Man, ["scientist"] = Woman, ["doctor"] = Woman,
+        ["professor"] = Man, ["student"] = Woman, ["worker"] = Man, ["petitioner"] = Woman,
+        ["county_official"] = Man, ["city_official"] = Man, ["province_official"] = Man, ["minister"] = Woman,
+        ["general"] = Man, ["foreign_guest"] = Man, ["foreign_envoy"] = Woman, ["economist"] = Man,
+        ["banker"] = Woman, ["monk"] = Man, ["chef"] = Man, ["driver"] = Man, ["old_cadre"] = Man,
+        ["wife"] = Woman, ["mother"] = Woman, ["advisor"] = Man, ["inspector"] = Woman, ["tycoon"] = Woman,
+    };
+
+    public static IEnumerable<string> Names => Voices.Keys;
+
+    /// <summary>The voice of a portrait, or null for a name that is not a portrait.</summary>
+    public static int? Voice(string roleName) => Voices.TryGetValue(roleName, out var voice) ? voice : null;
+}

@@ -1,0 +1,97 @@
+using System.Globalization;
+
+namespace Shitu.Authoring;
+
+/// <summary>Counts run outcomes and prints them: ways out (overall and by rank), ranks reached, means.</summary>
+internal sealed class SimulationTally
+{
+    private readonly int[,] endings = new int[EndingKeys.RankNames.Length, EndingKeys.All.Length + 1];
+    private readonly int[] reached = new int[EndingKeys.RankNames.Length];
+    private long cards;
+    private long ages;
+
+    public int Runs { get; private set; }
+
+    public void Add(RunOutcome outcome)
+    {
+        Runs++;
+        cards += outcome.Cards;
+        ages += outcome.Age;
+        endings[outcome.EndRank, WayIndex(outcome.EndingKey)]++;
+        for (var rank = 0; rank <= outcome.HighestRank; rank++)
+            reached[rank]++;
+    }
+
+    public void Add(SimulationTally other)
+    {
+        Runs += other.Runs;
+        cards += other.cards;
+        ages += other.ages;
+        for (var rank = 0; rank < reached.Length; rank++)
+        {
+            reached[rank] += other.reached[rank];
+            for (var way = 0; way <= EndingKeys.All.Length; way++)
+                endings[rank, way] += other.endings[rank, way];
+        }
+    }
+
+    /// <summary>Share of runs that held the top rank.</summary>
+    public double TopShare => Share(reached[^1]);
+
+    /// <summary>The most common way out and its share of all endings.</summary>
+    public (string Label, double Share) LargestWayOut()
+    {
+        var best = (Label: "", Share: 0.0);
+        for (var way = 0; way <= EndingKeys.All.Length; way++)
+        {
+            var share = Share(WayTotal(way));
+            if (share > best.Share)
+                best = (WayLabel(way), share);
+        }
+        return best;
+    }
+
+    public void Print(TextWriter output, string title)
+    {
+        var initialAge = Content.GameData.GetInstance().InitializeYear;
+        output.WriteLine(title + ": " + Runs + " runs, mean cards " + Fixed(cards, Runs) +
+            ", mean years " + Fixed(ages - (long)initialAge * Runs, Runs) + " (final age " + Fixed(ages, Runs) + ")");
+        output.WriteLine("  ranks reached: " + string.Join("  ",
+            EndingKeys.RankNames.Select((name, rank) => name + " " + Percent(reached[rank]))));
+        output.WriteLine("  ways out: " + string.Join("  ", Enumerable.Range(0, EndingKeys.All.Length + 1)
+            .Where(way => WayTotal(way) > 0)
+            .Select(way => WayLabel(way) + " " + Percent(WayTotal(way)))));
+        for (var rank = 0; rank < EndingKeys.RankNames.Length; rank++)
+        {
+            var line = Enumerable.Range(0, EndingKeys.All.Length + 1)
+                .Where(way => endings[rank, way] > 0)
+                .Select(way => WayLabel(way) + " " + endings[rank, way])
+                .ToList();
+            if (line.Count > 0)
+                output.WriteLine("    at " + EndingKeys.RankNames[rank] + ": " + string.Join(", ", line));
+        }
+    }
+
+    private int WayTotal(int way)
+    {
+        var total = 0;
+        for (var rank = 0; rank < reached.Length; rank++)
+            total += endings[rank, way];
+        return total;
+    }
+
+    private static int WayIndex(string? key)
+    {
+        var index = Array.FindIndex(EndingKeys.All, way => way.Key == key);
+        return index < 0 ? EndingKeys.All.Length : index;
+    }
+
+    private static string WayLabel(int way) => way < EndingKeys.All.Length ? EndingKeys.All[way].Label : "其他";
+
+    private double Share(int count) => Runs == 0 ? 0 : (double)count / Runs;
+
+    private string Percent(int count) => (Share(count) * 100).ToString("0.0", CultureInfo.InvariantCulture) + "%";
+
+    private static string Fixed(long total, int runs) =>
+        (runs == 0 ? 0 : (double)total / runs).ToString("0.0", CultureInfo.InvariantCulture);
+}
