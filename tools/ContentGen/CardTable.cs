@@ -13,7 +13,7 @@ internal static class CardTable
             {
                 ["ID"] = CardIds.Id(card.Rank, card.Local),
                 ["CardType"] = card.Rank,
-                ["SoundType"] = Portraits.Voice(card),
+                ["SoundType"] = Voice(card),
                 ["CardName"] = RankNames.All[card.Rank] + "·" + card.Name,
                 ["RoleName"] = card.Role,
                 ["Name"] = card.Name,
@@ -26,6 +26,9 @@ internal static class CardTable
         }
         return rows;
     }
+
+    private static int Voice(CardScript card) =>
+        Authoring.PortraitCast.Voice(card.Role) ?? throw new ScriptException($"{card.Where}: no portrait named {card.Role}");
 
     private static JsonObject Effect(AnswerScript answer, CardScript card, CardIds ids) => new()
     {

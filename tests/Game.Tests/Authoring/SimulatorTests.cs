@@ -1,0 +1,50 @@
+using Shitu.Authoring;
+
+namespace Shitu.Game.Tests.Authoring;
+
+public class SimulatorTests
+{
+    [Fact]
+    public void TheSameSeedPrintsTheSameReport()
+    {
+        var first = Report("--runs", "300", "--seed", "7", "--policy", "random", "--row", "1");
+        var second = Report("--runs", "300", "--seed", "7", "--policy", "random", "--row", "1");
+        Assert.Equal(first, second);
+        Assert.NotEqual(first, Report("--runs", "300", "--seed", "8", "--policy", "random", "--row", "1"));
+    }
+
+    [Fact]
+    public void EveryRunEndsAndCarefulPlayGoesFurtherThanRandomPlay()
+    {
+        var random = Tally("random");
+        var cautious = Tally("cautious");
+        Assert.Equal(400, random.Runs);
+        Assert.Equal(400, cautious.Runs);
+        Assert.True(cautious.TopShare > random.TopShare);
+    }
+
+    [Theory]
+    [InlineData("--runs", "0")]
+    [InlineData("--policy", "greedy")]
+    [InlineData("--row", "5")]
+    [InlineData("--seed")]
+    public void BadArgumentsAreRefusedWithTheUsage(params string[] args)
+    {
+        var output = new StringWriter();
+        Assert.Equal(2, SimulateCommand.Run(args, output));
+        Assert.Contains(SimulateCommand.Usage, output.ToString());
+    }
+
+    private static string Report(params string[] args)
+    {
+        var output = new StringWriter();
+        Assert.Equal(0, SimulateCommand.Run(args, output));
+        return output.ToString();
+    }
+
+    private static SimulationTally Tally(string policy)
+    {
+        using var session = new ToolSession(null);
+        return SimulateCommand.Simulate(new SimulateOptions(400, 3, policy, 0, null), TextWriter.Null);
+    }
+}
