@@ -1,13 +1,24 @@
 using BenchmarkDotNet.Running;
 using Shitu.Bench;
+using Shitu.Engine;
 
-// Plain harnesses that need a window: "startup" and "desktop-frame". Anything else goes to BenchmarkDotNet.
+// Plain harnesses that need a window: "startup", "desktop-frame" (and "host-window", which startup runs).
+// Anything else goes to BenchmarkDotNet.
 return args.FirstOrDefault() switch
 {
     "startup" => StartupBenchmark.Run(rounds: 10, width: 1920, height: 1080),
     "desktop-frame" => DesktopFrameBenchmark.Run(),
+    StartupBenchmark.HostWindowCommand => HostWindow(args[1..]),
     _ => RunBenchmarkDotNet(args),
 };
+
+// The desktop host alone, for the start-up comparison.
+static int HostWindow(string[] args)
+{
+    using var host = new DesktopHost(DesktopOptions.Parse(args, out _));
+    host.Run();
+    return 0;
+}
 
 static int RunBenchmarkDotNet(string[] args)
 {

@@ -3,32 +3,33 @@ using System.Diagnostics;
 namespace Shitu.Bench;
 
 /// <summary>
-/// Times whole processes from start to the line they print once their first frame is presented: the game's
-/// desktop host beside an empty MonoGame window of the same size, interleaved so both see the same machine.
+/// Times whole processes from start to the line they print once their first frame is presented: an empty
+/// MonoGame window, the desktop host with no scene, and the game program, all at one size and interleaved
+/// so that each sees the same machine.
 /// </summary>
 internal static class StartupBenchmark
 {
+    public const string HostWindowCommand = "host-window";
     private const string Marker = "first frame presented";
 
     public static int Run(int rounds, int width, int height)
     {
-        var game = Program("Shitu", "--exit-after-first-frame", "--size", $"{width}", $"{height}");
-        var empty = Program("EmptyWindow", $"{width}", $"{height}");
-        TimeToFirstFrame(empty);
-        TimeToFirstFrame(game);
-        var emptyTimes = new List<double>();
-        var gameTimes = new List<double>();
-        for (var i = 0; i < rounds; i++)
-        {
-            emptyTimes.Add(TimeToFirstFrame(empty));
-            gameTimes.Add(TimeToFirstFrame(game));
-        }
-        var emptyMedian = Median(emptyTimes);
-        var gameMedian = Median(gameTimes);
-        Console.WriteLine($"start-up to first presented frame, {width}x{height}, median of {rounds} (min):");
-        Console.WriteLine($"  empty MonoGame window  {emptyMedian,7:F0} ms  ({emptyTimes.Min(),5:F0} ms)");
-        Console.WriteLine($"  desktop host (game)    {gameMedian,7:F0} ms  ({gameTimes.Min(),5:F0} ms)");
-        Console.WriteLine($"  ratio                  {gameMedian / emptyMedian,7:F2}x  (target at most 1.50x)");
+        (string Name, ProcessStartInfo Start)[] programs =
+        [
+            ("empty MonoGame window", Program("EmptyWindow", $"{width}", $"{height}")),
+            ("desktop host, no scene", Program("Shitu.Bench", HostWindowCommand, "--exit-after-first-frame", "--size", $"{width}", $"{height}")),
+            ("game program (demo scene)", Program("Shitu", "--exit-after-first-frame", "--size", $"{width}", $"{height}")),
+        ];
+        var times = programs.Select(_ => new List<double>()).ToArray();
+        foreach (var (_, start) in programs) TimeToFirstFrame(start);
+        for (var round = 0; round < rounds; round++)
+            for (var i = 0; i < programs.Length; i++)
+                times[i].Add(TimeToFirstFrame(programs[i].Start));
+        var baseline = Median(times[0]);
+        Console.WriteLine($"start-up to first presented frame, {width}x{height}, median of {rounds} interleaved runs (min), ratio to the empty window:");
+        for (var i = 0; i < programs.Length; i++)
+            Console.WriteLine($"  {programs[i].Name,-27} {Median(times[i]),6:F0} ms ({times[i].Min(),4:F0} ms)  {Median(times[i]) / baseline:F2}x");
+        Console.WriteLine("  target: at most 1.50x");
         return 0;
     }
 

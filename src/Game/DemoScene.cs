@@ -12,7 +12,9 @@ internal static class DemoScene
     public static readonly Color Vermilion = new(0xC8, 0x3C, 0x28);
     public static readonly Color Gold = new(0xD4, 0xA0, 0x17);
 
-    public static void Build(Host host)
+    public const string PortraitPath = "Texture/UI/Role/farmer_old";
+
+    public static void Build(Host host, Sprite? portraitSprite)
     {
         var canvas = Ui("Canvas", null);
         canvas.Layout!.Stretch();
@@ -39,7 +41,7 @@ internal static class DemoScene
         outline.EffectDistance = new Vector2(4, -4);
         var portrait = Ui("Portrait", card.SceneObject).AddComponent<ImageView>();
         Place(portrait.Layout!, new Vector2(0.5f, 0.5f), new Vector2(0, 30), new Vector2(300, 300));
-        portrait.Sprite = Resources.LoadSprite("Texture/UI/Role/farmer_old");
+        portrait.Sprite = portraitSprite;
         portrait.PreserveAspect = true;
         var name = Ui("Name", card.SceneObject).AddComponent<TextLabel>();
         Place(name.Layout!, new Vector2(0.5f, 0), new Vector2(0, 50), new Vector2(300, 60));

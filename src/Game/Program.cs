@@ -14,8 +14,10 @@ internal static class Program
             Console.Error.WriteLine(error);
             return 2;
         }
+        // Decoded while the window opens.
+        var portrait = Task.Run(() => Resources.LoadSprite(DemoScene.PortraitPath));
         using var host = new DesktopHost(options);
-        host.Started += () => DemoScene.Build(host);
+        host.Started += () => DemoScene.Build(host, portrait.Result);
         host.Run();
         return 0;
     }

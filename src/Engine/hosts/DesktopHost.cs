@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using FontStashSharp;
 using Microsoft.Xna.Framework.Graphics;
 
 namespace Shitu.Engine;
@@ -14,7 +15,7 @@ public sealed class DesktopHost : Host
     private const float MaxStepSeconds = 1f / 3;
 
     private readonly DesktopOptions _options;
-    private readonly Task<byte[]?> _fonts;
+    private readonly Task<FontSystem?> _fonts;
     private readonly DesktopGame _game;
     private readonly DesktopWindow _window;
     private readonly DesktopInput _input;

@@ -4,23 +4,28 @@ using FontStashSharp.Rasterizers.StbTrueTypeSharp;
 namespace Shitu.Engine;
 
 /// <summary>
-/// Reads the game's font off the main thread while the window opens, and rasterises one glyph there too,
-/// so the rasteriser is compiled before the first frame needs it.
+/// Reads and parses the game's font off the main thread while the window opens: the glyph atlas's font
+/// system and the text layout's face share the one file. One glyph is rasterised there too, so the
+/// rasteriser is compiled before the first frame needs it.
 /// </summary>
 internal static class FontLoader
 {
     public static string DefaultPath => Path.Combine(Resources.Root, "Fonts", "LXGWWenKai-Regular.ttf");
 
-    /// <summary>The font file's bytes, or null when it is missing or unreadable.</summary>
-    public static Task<byte[]?> LoadAsync(string path) => Task.Run(() => Load(path));
+    /// <summary>The font system for the glyph atlas, or null when the file is missing or unreadable.</summary>
+    public static Task<FontSystem?> LoadAsync(string path) => Task.Run(() => Load(path));
 
-    private static byte[]? Load(string path)
+    private static FontSystem? Load(string path)
     {
         try
         {
             var bytes = File.ReadAllBytes(path);
+            var face = FontFace.FromBytes(Path.GetFileNameWithoutExtension(path), bytes);
+            if (face.HasFontData) FontFace.Default = face;
+            var fonts = new FontSystem(new FontSystemSettings { TextureWidth = GlyphPage.Size, TextureHeight = GlyphPage.Size });
+            fonts.AddFont(bytes);
             WarmUp(bytes);
-            return bytes;
+            return fonts;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or IndexOutOfRangeException or InvalidOperationException)
         {

@@ -1,3 +1,4 @@
+using FontStashSharp;
 using Microsoft.Xna.Framework.Graphics;
 
 namespace Shitu.Engine;
@@ -10,12 +11,12 @@ internal sealed class GpuCanvas : IDisposable
 {
     private readonly GraphicsDevice _device;
 
-    public GpuCanvas(GraphicsDevice device, byte[]? fontFile)
+    public GpuCanvas(GraphicsDevice device, FontSystem? fonts)
     {
         _device = device;
         Batch = new QuadBatch(device);
         Textures = new SpriteTextures(device);
-        Glyphs = new GlyphPage(device, fontFile);
+        Glyphs = new GlyphPage(device, fonts);
         Text = Glyphs.Fonts is null ? null : new TextPainter(device, Batch, Glyphs.Fonts);
     }
 
