@@ -174,4 +174,66 @@ public class LifecycleTests
         Assert.True(dropped.IsDestroyed);
         Assert.Same(kept, host.Scene.GetRoot(0));
     }
+
+    private sealed class Meddler : Behaviour
+    {
+        public SceneObject? ToDestroyNow { get; set; }
+
+        public SceneObject? ToGrow { get; set; }
+
+        public List<string>? Log { get; set; }
+
+        protected internal override void Update()
+        {
+            if (ToDestroyNow is not null) DestroyImmediate(ToDestroyNow);
+            if (ToGrow is not null) ToGrow.AddComponent<LifecycleRecorder>().Log = Log!;
+            ToDestroyNow = ToGrow = null;
+        }
+    }
+
+    [Fact]
+    public void ChangesMadeDuringUpdateTakeEffectAtDefinedPoints()
+    {
+        using var host = new HeadlessHost();
+        var log = new List<string>();
+        var meddler = new SceneObject("M").AddComponent<Meddler>();
+        var victim = new SceneObject("Victim");
+        victim.AddComponent<LifecycleRecorder>().Log = log;
+        var grown = new SceneObject("Grown");
+        host.Step();
+        log.Clear();
+
+        meddler.ToDestroyNow = victim;
+        meddler.ToGrow = grown;
+        meddler.Log = log;
+        host.Step();
+        // The destroyed one updates no more this frame; the new one starts on the next frame.
+        Assert.Equal(["Victim.OnDisable", "Victim.OnDestroy"], log);
+        host.Step();
+        Assert.Equal(["Victim.OnDisable", "Victim.OnDestroy", "Grown.Start", "Grown.Update"], log);
+    }
+
+    private sealed class SelfHider : Behaviour
+    {
+        public List<string> Log { get; } = [];
+
+        protected internal override void OnEnable()
+        {
+            Log.Add("enable");
+            SceneObject.SetActive(false);
+        }
+
+        protected internal override void OnDisable() => Log.Add("disable");
+    }
+
+    [Fact]
+    public void DeactivatingFromOnEnableEndsDisabled()
+    {
+        using var host = new HeadlessHost();
+        var obj = new SceneObject("A");
+        var hider = obj.AddComponent<SelfHider>();
+        Assert.Equal(["enable", "disable"], hider.Log);
+        Assert.False(obj.ActiveInHierarchy);
+        Assert.False(hider.IsActiveAndEnabled);
+    }
 }
