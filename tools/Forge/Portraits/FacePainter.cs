@@ -91,9 +91,12 @@ public sealed class FacePainter(Brush brush, Figure f)
         foreach (var side in new[] { -1, 1 })
         {
             var x = f.Cx + side * f.EyeDx;
+            // Inner end first: lowered when stern, raised when worried.
+            var inner = Look.Mood switch { Expression.Stern => 4f, Expression.Worried => -7f, _ => 0f };
+            var outer = Look.Mood == Expression.Worried ? 4f : 0f;
             using var brow = new SKPath();
-            brow.MoveTo(x - side * 14, f.EyeY - 20);
-            brow.QuadTo(x, f.EyeY - (Look.Female ? 31 : 27), x + side * 16, f.EyeY - 22);
+            brow.MoveTo(x - side * 14, f.EyeY - 20 + inner);
+            brow.QuadTo(x, f.EyeY - (Look.Female ? 31 : 27) + (inner + outer) / 2, x + side * 16, f.EyeY - 22 + outer);
             brush.Stroke(brow, colour, width);
         }
     }
@@ -112,10 +115,24 @@ public sealed class FacePainter(Brush brush, Figure f)
     {
         var y = f.Cy + f.Ry * 0.62f;
         var w = Look.Female ? 15f : 18f;
+        if (Look.Mood == Expression.Grin)
+        {
+            using var open = new SKPath();
+            open.MoveTo(f.Cx - w - 2, y - 2);
+            open.QuadTo(f.Cx, y + 2, f.Cx + w + 2, y - 2);
+            open.QuadTo(f.Cx, y + 24, f.Cx - w - 2, y - 2);
+            open.Close();
+            brush.Fill(open, Ink.Hex("#7A2A22"));
+            using var teeth = Brush.Poly(f.Cx - w + 2, y - 1, f.Cx + w - 2, y - 1, f.Cx + w - 6, y + 5, f.Cx - w + 6, y + 5);
+            brush.Fill(teeth, Ink.White);
+            brush.Stroke(open, Ink.Line, 3);
+            return;
+        }
+        var curve = Look.Mood switch { Expression.Stern => 1f, Expression.Worried => -7f, _ => Look.Age == AgeGroup.Old ? 4f : 10f };
         using var mouth = new SKPath();
-        mouth.MoveTo(f.Cx - w, y);
-        mouth.QuadTo(f.Cx, y + (Look.Age == AgeGroup.Old ? 4 : 10), f.Cx + w, y);
-        if (Look.Female)
+        mouth.MoveTo(f.Cx - w, y + (curve < 0 ? 2 : 0));
+        mouth.QuadTo(f.Cx, y + curve, f.Cx + w, y + (curve < 0 ? 2 : 0));
+        if (Look.Female && Look.Mood != Expression.Worried)
         {
             using var lips = new SKPath();
             lips.MoveTo(f.Cx - w, y);

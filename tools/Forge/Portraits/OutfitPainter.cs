@@ -203,7 +203,7 @@ public sealed class OutfitPainter(Brush brush, Figure f)
                 break;
             case Outfit.ScholarRobe:
                 using (var left = Brush.Poly(f.Cx - f.NeckHalf - 18, Top - 6, f.Cx + 60, Figure.Size, f.Cx + 90, Figure.Size, f.Cx - f.NeckHalf + 4, Top - 8))
-                using (var right = Brush.Poly(f.Cx + f.NeckHalf + 18, Top - 6, f.Cx - 20, Top + 110, f.Cx - 4, Top + 126, f.Cx + f.NeckHalf + 36, Top - 4))
+                using (var right = Brush.Poly(f.Cx + f.NeckHalf + 18, Top - 6, f.Cx + 14, Top + 56, f.Cx + 30, Top + 66, f.Cx + f.NeckHalf + 36, Top - 4))
                 {
                     brush.Inked(left, accent);
                     brush.Inked(right, accent);

@@ -393,22 +393,24 @@ public sealed class PropPainter(Brush brush, Figure f, Lettering lettering)
 
     private void Pin(bool party)
     {
-        var x = f.Cx - f.HalfWidth * 0.45f;
         var y = Top + 46;
         if (party)
         {
+            // On the lapel away from whatever the left hand holds.
+            var heldLeft = f.Look.Prop is Prop.Folder or Prop.Book or Prop.Clipboard or Prop.Chart or Prop.Blueprint;
+            var x = f.Cx + (heldLeft ? 1 : -1) * f.HalfWidth * 0.45f;
             brush.Oval(x, y, 13, 10, Ink.Vermilion);
             using var star = Brush.Star(x, y, 7);
             brush.Fill(star, Ink.Gold);
             return;
         }
-        x = f.Cx + f.HalfWidth * 0.45f;
+        var fx = f.Cx + f.HalfWidth * 0.45f;
         // A made-up flag: no real country is meant.
-        using var flag = Brush.RoundRect(x - 16, y - 10, 32, 20, 2);
+        using var flag = Brush.RoundRect(fx - 16, y - 10, 32, 20, 2);
         brush.Fill(flag, Ink.Hex("#2F4FA0"));
-        using var band = Brush.RoundRect(x - 16, y - 2, 32, 5, 0);
+        using var band = Brush.RoundRect(fx - 16, y - 2, 32, 5, 0);
         brush.Fill(band, Ink.White);
-        using var mark = Brush.Star(x - 8, y - 5, 4);
+        using var mark = Brush.Star(fx - 8, y - 5, 4);
         brush.Fill(mark, Ink.Gold);
         brush.Stroke(flag, Ink.Line, 2.5f);
     }

@@ -18,4 +18,5 @@ public sealed record RoleLook(
     Beard Beard = Beard.None,
     bool Glasses = false,
     bool Foreign = false,
-    double SkinTone = 0.5);
+    double SkinTone = 0.5,
+    Expression Mood = Expression.Smile);

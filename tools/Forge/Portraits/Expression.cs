@@ -1,0 +1,3 @@
+namespace Shitu.Forge.Portraits;
+
+public enum Expression { Smile, Stern, Worried, Grin }
