@@ -32,6 +32,7 @@ public sealed class Track(double seconds)
     /// </summary>
     public float[] Normalised(double targetRmsDb = -16, double ceilingDb = -1)
     {
+        BlockDc();
         var window = Rate / 20;
         double best = 1e-9, sum = 0;
         for (var i = 0; i < Samples.Length; i++)
@@ -58,5 +59,18 @@ public sealed class Track(double seconds)
             result[i] = (float)(Samples[i] * gain * edge);
         }
         return result;
+    }
+
+    // Plucked strings start from random noise whose mean is not zero; a gentle high-pass removes the offset.
+    private void BlockDc()
+    {
+        double previousIn = 0, previousOut = 0;
+        for (var i = 0; i < Samples.Length; i++)
+        {
+            var x = Samples[i];
+            previousOut = x - previousIn + 0.997 * previousOut;
+            previousIn = x;
+            Samples[i] = (float)previousOut;
+        }
     }
 }
