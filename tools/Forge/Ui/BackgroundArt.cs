@@ -14,6 +14,7 @@ public sealed class BackgroundArt(UiSink sink)
         sink.Draw("TitleBackground", W, H, Title);
         sink.Draw("TableBackground", W, H, Table);
         sink.Draw("SummaryBackground", W, H, Summary);
+        sink.Draw("SplashBackground", W, H, Splash);
     }
 
     private static void Title(Ornament o, Rng rng, SKRect r)
@@ -68,6 +69,13 @@ public sealed class BackgroundArt(UiSink sink)
             o.Corner(x, y, 70, dx, dy, Ink.Vermilion, 6);
         }
         PaperTexture.Vignette(o.Canvas, r, 0.3f);
+    }
+
+    // Plain warm paper: the maker's mark and the logo sit on it in ink.
+    private static void Splash(Ornament o, Rng rng, SKRect r)
+    {
+        PaperTexture.Fill(o.Canvas, r, Ink.PaperLight, rng, 0.04f, 250);
+        PaperTexture.Vignette(o.Canvas, r, 0.25f);
     }
 
     /// <summary>A brushed circle: one filled shape whose width swells and thins as a brush would, left open.</summary>

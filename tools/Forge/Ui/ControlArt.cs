@@ -13,6 +13,8 @@ public sealed class ControlArt(UiSink sink)
         sink.Draw("ButtonPaper", 320, 96, (o, rng, r) => PaperField(o, rng, r, Ink.Line, 26), [44, 40, 44, 40]);
         sink.Draw("ToggleOff", 240, 80, (o, rng, r) => Tab(o, rng, r, false), [36, 30, 36, 30]);
         sink.Draw("ToggleOn", 240, 80, (o, rng, r) => Tab(o, rng, r, true), [36, 30, 36, 30]);
+        sink.Draw("InputField", 480, 88, InputField, [32, 32, 32, 32]);
+        sink.Draw("Divider", 600, 24, (o, _, r) => Divider(o, r), [60, 0, 60, 0]);
         sink.Draw("Checkbox", 56, 56, (o, rng, r) => PaperField(o, rng, r, Ink.Line, 8));
         sink.Draw("Checkmark", 56, 56, (o, _, _) => Checkmark(o));
         sink.Draw("SliderTrack", 400, 32, (o, _, r) => Groove(o, r, Ink.Hex("#3A2C22"), Ink.Gold), [16, 16, 16, 16]);
@@ -54,6 +56,27 @@ public sealed class ControlArt(UiSink sink)
         o.Canvas.Restore();
         using var edge = new SKPaint { IsAntialias = true, Color = edgeColour, Style = SKPaintStyle.Stroke, StrokeWidth = 4 };
         o.Canvas.DrawRoundRect(body, radius, radius, edge);
+    }
+
+    private static void InputField(Ornament o, Rng rng, SKRect r)
+    {
+        PaperField(o, rng, r, Ink.Soft, 12);
+        using var line = new SKPaint { IsAntialias = true, Color = Ink.Vermilion, StrokeWidth = 3 };
+        o.Canvas.DrawLine(24, r.Bottom - 18, r.Right - 24, r.Bottom - 18, line);
+    }
+
+    /// <summary>An ink brush stroke, thick in the middle and trailing off at both ends.</summary>
+    private static void Divider(Ornament o, SKRect r)
+    {
+        using var path = new SKPath();
+        path.MoveTo(8, r.MidY);
+        path.CubicTo(r.Width * 0.3f, r.MidY - 9, r.Width * 0.7f, r.MidY - 7, r.Right - 8, r.MidY + 1);
+        path.CubicTo(r.Width * 0.7f, r.MidY + 5, r.Width * 0.3f, r.MidY + 8, 8, r.MidY);
+        path.Close();
+        using var paint = new SKPaint { IsAntialias = true, Color = Ink.Line.WithAlpha(220) };
+        o.Canvas.DrawPath(path, paint);
+        using var dot = new SKPaint { IsAntialias = true, Color = Ink.Vermilion };
+        o.Canvas.DrawCircle(r.MidX, r.MidY - 1, 5, dot);
     }
 
     private static void Tab(Ornament o, Rng rng, SKRect r, bool on)
