@@ -7,6 +7,8 @@ namespace Shitu.Engine;
 /// </summary>
 public sealed class TextLabel : Widget
 {
+    // Measuring is main-thread work, so one scratch layout serves every label.
+    private static readonly TextLayout Scratch = new();
     private TextLayout _layout = new();
     private string _text = string.Empty;
     private FontFace? _font;
@@ -118,9 +120,8 @@ public sealed class TextLabel : Widget
     {
         get
         {
-            var measure = new TextLayout();
-            measure.Build(_text, Settings with { Wrap = false, BestFit = false }, new LayoutRect(0, 0, float.PositiveInfinity, 0));
-            return measure.ContentSize.X;
+            Scratch.Build(_text, Settings with { Wrap = false, BestFit = false }, new LayoutRect(0, 0, float.PositiveInfinity, 0));
+            return Scratch.ContentSize.X;
         }
     }
 
@@ -129,10 +130,8 @@ public sealed class TextLabel : Widget
     {
         get
         {
-            var measure = new TextLayout();
-            var rect = Layout?.Rect ?? default;
-            measure.Build(_text, Settings with { BestFit = false }, rect);
-            return measure.ContentSize.Y;
+            Scratch.Build(_text, Settings with { BestFit = false }, Layout?.Rect ?? default);
+            return Scratch.ContentSize.Y;
         }
     }
 

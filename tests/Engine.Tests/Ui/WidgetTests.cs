@@ -38,6 +38,17 @@ public class WidgetTests
     }
 
     [Fact]
+    public void PreferredSizeMeasuresTheTextWithoutTags()
+    {
+        using var host = new HeadlessHost();
+        var label = Box("Rank", null, Vector2.Zero, new Vector2(10, 10)).AddComponent<TextLabel>();
+        label.FontSize = 30;
+        label.Text = "<color=red>仕途</color>";
+        Assert.Equal(2 * label.Font.Advance('仕', 30), label.PreferredWidth, 2);
+        Assert.True(label.PreferredHeight > 30); // wraps to two lines in a 10-unit box
+    }
+
+    [Fact]
     public void NativeSizeAndPreservedAspectFollowTheSprite()
     {
         using var host = new HeadlessHost();
