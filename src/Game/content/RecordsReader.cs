@@ -10,6 +10,9 @@ namespace Shitu.Content;
 /// </summary>
 public static class RecordsReader
 {
+    // Refused while parsing: a repeated member would otherwise throw later, as no broken-file error.
+    private static readonly JsonDocumentOptions Strict = new() { AllowDuplicateProperties = false };
+
     /// <summary>Null when the text holds no JSON value at all (an empty file).</summary>
     public static PlayerDataItem? Read(string text)
     {
@@ -18,7 +21,7 @@ public static class RecordsReader
         JsonNode? root;
         try
         {
-            root = JsonNode.Parse(text);
+            root = JsonNode.Parse(text, documentOptions: Strict);
         }
         catch (JsonException e)
         {
@@ -70,7 +73,20 @@ public static class RecordsReader
         value switch
         {
             null => null,
-            JsonValue v when v.GetValueKind() == JsonValueKind.String => v.GetValue<string>(),
+            JsonValue v when v.GetValueKind() == JsonValueKind.String => Decoded(key, v),
             _ => throw new InvalidDataException("字段 \"" + key + "\" 不是文本"),
         };
+
+    // A lone surrogate escape (only a hand edit makes one) cannot become a string.
+    private static string Decoded(string key, JsonValue value)
+    {
+        try
+        {
+            return value.GetValue<string>();
+        }
+        catch (InvalidOperationException e)
+        {
+            throw new InvalidDataException("字段 \"" + key + "\" 不是有效的文本", e);
+        }
+    }
 }

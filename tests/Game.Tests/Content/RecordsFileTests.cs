@@ -123,6 +123,10 @@ public class RecordsFileTests : GameStateTest
     [InlineData("{\"singleDatas\":[{\"Score\":5}]}")]
     [InlineData("{\"records\":[]}")]
     [InlineData("{\"singleDatas\":{}}")]
+    [InlineData("{\"singleDatas\":[],\"singleDatas\":[]}")]
+    [InlineData("{\"singleDatas\":[{\"ID\":0,\"ID\":1}]}")]
+    [InlineData("{\"singleDatas\":[{\"Name\":\"\\uD800\"}]}")]
+    [InlineData("{\"singleDatas\":[{\"Date\":\"\\uDC00\"}]}")]
     public void BrokenFileIsMovedAsideAndTheGameGoesOnWithoutRecords(string text)
     {
         File.WriteAllText(FilePath, text);
