@@ -14,7 +14,21 @@ public static class TableValue
     // Object and array nodes show as their JSON in log lines, Chinese kept readable, so a bad row can be found.
     private static readonly JsonSerializerOptions LogText = new() { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
 
+    /// <summary>The text form for log lines; never fails, so a guard can always log what it skipped.</summary>
     public static string TextForm(JsonNode? node)
+    {
+        try
+        {
+            return Form(node);
+        }
+        catch (InvalidOperationException)
+        {
+            // Only a lone surrogate escape gets here: it has no text.
+            return "(无法显示的值)";
+        }
+    }
+
+    private static string Form(JsonNode? node)
     {
         switch (node)
         {
@@ -37,7 +51,7 @@ public static class TableValue
     {
         if (node is JsonObject or JsonArray)
             throw new FormatException("应为文本，却是" + KindName(node));
-        return node is null ? throw NullValue() : TextForm(node);
+        return node is null ? throw NullValue() : Form(node);
     }
 
     public static int ToInt(JsonNode? node)
@@ -73,7 +87,7 @@ public static class TableValue
     {
         if (node is JsonObject or JsonArray)
             throw new FormatException("应为单个值，却是" + KindName(node));
-        return node is null ? throw NullValue() : TextForm(node);
+        return node is null ? throw NullValue() : Form(node);
     }
 
     private static string NumberText(string raw)

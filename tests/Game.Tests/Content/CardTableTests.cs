@@ -52,6 +52,23 @@ public class CardTableTests : GameStateTest
     }
 
     [Fact]
+    public void ValueWithoutATextFormBreaksOnlyItsOwnGuard()
+    {
+        // A lone surrogate escape cannot become text, not even for the log line.
+        ContentSource.UseReader(_ => "[" + Row(2001, "\"\\uD800\"", "[3]") + "," + Row(2002, "\"n\"", "[3,\"\\uDC00\",5]") + "]");
+        Assert.Equal([2002], Cards.CardData.cardContentDic.Keys);
+        Assert.Equal([3, 5], Cards.CardData.cardContentDic[2002].rightEffects.buffList);
+        Assert.Single(Errors, e => e.StartsWith("CardData： "));
+        Assert.Single(Errors, e => e.StartsWith("buff类型错误: "));
+        Assert.False(LoadProblems.AnyBlocking);
+    }
+
+    private static string Row(int id, string name, string buffs) =>
+        "{\"ID\":" + id + ",\"CardType\":1,\"SoundType\":1,\"CardName\":\"\",\"RoleName\":\"\",\"Name\":" + name +
+        ",\"CardDescription\":\"\",\"ConditionCard\":0,\"IsEffectCard\":false,\"LeftEffect\":null,\"RightEffect\":[{\"Describe\":\"\"," +
+        "\"EffectCard\":0,\"Money\":0,\"Relations\":0,\"Achievement\":0,\"Poll\":0,\"years\":0,\"Buff\":" + buffs + "}]}";
+
+    [Fact]
     public void GetCardRecordsEachCardOnceAndKeepsTheListObject()
     {
         var drawn = Cards.DrawnCardList;
