@@ -62,6 +62,18 @@ public sealed class HeadlessHost : Host
     public void Click(SceneObject target)
     {
         MovePointerTo(target);
+        Press();
+    }
+
+    /// <summary>A click at a point in window pixels.</summary>
+    public void Click(Vector2 windowPixels)
+    {
+        MovePointer(windowPixels);
+        Press();
+    }
+
+    private void Press()
+    {
         Step();
         PressPointer();
         Step();

@@ -34,13 +34,5 @@ internal static class UiFixture
     /// <summary>Canvas point relative to the centre of the canvas.</summary>
     public static Vector2 Centre(float dx = 0, float dy = 0) => new(960 + dx, 540 + dy);
 
-    public static void ClickAt(HeadlessHost host, Vector2 canvasPoint)
-    {
-        host.MovePointerToCanvas(canvasPoint);
-        host.Step();
-        host.PressPointer();
-        host.Step();
-        host.ReleasePointer();
-        host.Step();
-    }
+    public static void ClickAt(HeadlessHost host, Vector2 canvasPoint) => host.Click(host.CanvasToWindow(canvasPoint));
 }
