@@ -28,7 +28,7 @@ public static class Composer
         var scale = Pentatonic.Gong(50); // D
         var score = new Score("BGM02", 35280, 80); // 75 bpm, 20 bars, 64 s
         score.Instrument(0, Koto, 100, 54, 60);
-        score.Instrument(1, Flute, 92, 74, 80);
+        score.Instrument(1, Flute, 72, 74, 80);
         score.Instrument(2, Harp, 80, 48, 50);
         score.Instrument(Drums, 0, 60, 64, 40);
         int[] roots = [0, 4, 1, 3]; // D, B, E, A
@@ -36,12 +36,13 @@ public static class Composer
         {
             var root = roots[bar / 2 % 4] + (roots[bar / 2 % 4] >= 3 ? -5 : 0);
             var beat = bar * 4.0;
-            var soft = bar < 4 || bar >= 18 ? -12 : 0;
+            // The zither carries the bars without the flute a little louder.
+            var solo = bar < 4 || bar >= 18 ? 6 : 0;
             for (var i = 0; i < 8; i++)
             {
-                score.Add(beat + i * 0.5, 0, scale.Key(5 + root + ArpeggioDegrees[i]), 58 + soft + (i == 0 ? 14 : 0) + rng.Int(-5, 6), 0.9);
+                score.Add(beat + i * 0.5, 0, scale.Key(5 + root + ArpeggioDegrees[i]), 58 + solo + (i == 0 ? 14 : 0) + rng.Int(-5, 6), 0.9);
             }
-            score.Add(beat, 2, scale.Key(root), 70 + soft, 3.8);
+            score.Add(beat, 2, scale.Key(root), 70 + solo, 3.8);
             score.Add(beat, Drums, LowWood, 40 + rng.Int(-4, 5), 0.2);
             if (bar % 2 == 1)
             {
@@ -53,7 +54,7 @@ public static class Composer
                 score.Add(beat, Drums, Triangle, 34, 1);
             }
         }
-        var melody = new MelodyWriter(rng, scale, 9, 17);
+        var melody = new MelodyWriter(rng, scale, 8, 14);
         var a = melody.Phrase(4, 10, 10);
         var a2 = melody.Vary(a, k => k + 2);
         var b = melody.Phrase(4, 13, 13);
@@ -72,7 +73,7 @@ public static class Composer
         var score = new Score("BGM01", 29400, 96); // 90 bpm, 24 bars, 64 s
         score.Instrument(0, Koto, 88, 44, 45);
         score.Instrument(1, Dulcimer, 96, 76, 55);
-        score.Instrument(2, Flute, 76, 64, 75);
+        score.Instrument(2, Flute, 56, 64, 75);
         score.Instrument(3, Harp, 82, 56, 40);
         score.Instrument(Drums, 0, 70, 64, 30);
         int[] roots = [0, 3, 4, 2]; // A, E, G, D
@@ -102,12 +103,12 @@ public static class Composer
                 score.Add(beat + 3.5, Drums, Claves, 46, 0.2);
             }
         }
-        var tune = new MelodyWriter(rng, scale, 8, 16);
+        var tune = new MelodyWriter(rng, scale, 6, 13);
         var a = tune.Phrase(4, 10, 10);
         var a2 = tune.Vary(a, k => k == scale.Key(10) ? k : k + (k % 2 == 0 ? 2 : 3));
         PlaceMelody(score, rng, 1, a, 16, 86);
         PlaceMelody(score, rng, 1, a2, 32, 88);
-        var song = new MelodyWriter(rng, scale, 10, 17);
+        var song = new MelodyWriter(rng, scale, 7, 13);
         PlaceMelody(score, rng, 2, song.Phrase(4, 13, 13), 48, 92);
         PlaceMelody(score, rng, 2, song.Phrase(4, 12, 10), 64, 88);
         return score;
