@@ -12,10 +12,13 @@ public sealed class Figure
     {
         Look = look;
         var child = look.Age == AgeGroup.Child;
+        // Small per-person differences so no two faces are the same template.
+        var rng = ForgeContext.RngFor("face/" + look.Name);
         Cx = Size / 2f;
         Cy = child ? 236 : 200;
-        Rx = child ? 76 : look.Female ? 68 : 73;
-        Ry = child ? 80 : look.Female ? 86 : 90;
+        Rx = (child ? 76 : look.Female ? 68 : 73) * (float)rng.Range(0.94, 1.06);
+        Ry = (child ? 80 : look.Female ? 86 : 90) * (float)rng.Range(0.96, 1.04);
+        EyeSpread = (float)rng.Range(0.37, 0.43);
         ShoulderY = child ? 372 : Cy + 148;
         HalfWidth = child ? 150 : look.Female ? 178 : 205;
         NeckHalf = child ? 24 : look.Female ? 22 : 28;
@@ -44,7 +47,9 @@ public sealed class Figure
 
     public float EyeY => Cy + 8;
 
-    public float EyeDx => Rx * 0.4f;
+    public float EyeSpread { get; }
+
+    public float EyeDx => Rx * EyeSpread;
 
     public float ChinY => Cy + Ry;
 
