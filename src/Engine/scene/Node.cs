@@ -102,6 +102,17 @@ public class Node
         set => LocalRotation = value - (Parent is null ? 0 : AngleOf(Parent.WorldMatrix));
     }
 
+    /// <summary>World Euler angles: z is the world turn; x and y tilts are the node's own (flat parents never tilt).</summary>
+    public Vector3 EulerAngles
+    {
+        get => new(_localEuler.X, _localEuler.Y, Rotation);
+        set
+        {
+            LocalEulerAngles = new Vector3(value.X, value.Y, _localEuler.Z);
+            Rotation = value.Z;
+        }
+    }
+
     /// <summary>Sets the world rotation from a quaternion; only its turn about the screen normal counts.</summary>
     public void SetRotation(Quaternion rotation) =>
         Rotation = MathHelper.ToDegrees(2 * MathF.Atan2(rotation.Z, rotation.W));

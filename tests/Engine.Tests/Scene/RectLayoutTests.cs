@@ -152,6 +152,24 @@ public class RectLayoutTests
         Assert.Equal(-50, node.Rotation, 3);
     }
 
+    [Fact]
+    public void SpinAboutTheVerticalAxisSquashesTheWidth()
+    {
+        using var host = new HeadlessHost();
+        var parent = new SceneObject("Holder").Layout!;
+        parent.LocalRotation = 30;
+        var coin = new SceneObject("Coin").Layout!;
+        coin.SetParent(parent);
+        coin.EulerAngles = new Vector3(0, 60, 30);
+        Assert.Equal(0, coin.LocalRotation, 3);
+        Assert.Equal(30, coin.EulerAngles.Z, 3);
+
+        coin.SetParent(null);
+        coin.LocalEulerAngles = new Vector3(0, 60, 0);
+        Assert.Equal(50, coin.WorldBounds.Width, 2);
+        Assert.Equal(100, coin.WorldBounds.Height, 2);
+    }
+
     private static Vector2 To2(Vector3 v) => new(v.X, v.Y);
 
     private static void AssertClose(Vector2 expected, Vector2 actual)
