@@ -110,6 +110,16 @@ public sealed class GeneratedAssetTests : IDisposable
     }
 
     [Fact]
+    public void Every_asset_path_written_in_the_game_code_exists()
+    {
+        string[] extensions = [".png", ".wav", ".ogg", ".skel.json", ".anim.json"];
+        var missing = ResourcePathsInGameCode()
+            .Where(path => !extensions.Any(ext => File.Exists(Path.Combine(Resources.DefaultRoot, path + ext))))
+            .ToList();
+        Assert.Empty(missing);
+    }
+
+    [Fact]
     public void Every_portrait_the_cards_name_exists()
     {
         var table = Resources.LoadText("Data/CardData", reportMissing: false);
@@ -118,6 +128,32 @@ public sealed class GeneratedAssetTests : IDisposable
     }
 
     public void Dispose() => Log.RemoveSink(log);
+
+    // Quoted literals such as "Sprites/UI/Button" in the game's sources; bare folder names are skipped.
+    private static SortedSet<string> ResourcePathsInGameCode()
+    {
+        var dir = new DirectoryInfo(AppContext.BaseDirectory);
+        while (dir != null && !File.Exists(Path.Combine(dir.FullName, "Shitu.sln")))
+        {
+            dir = dir.Parent;
+        }
+        var paths = new SortedSet<string>(StringComparer.Ordinal);
+        if (dir == null)
+        {
+            return paths;
+        }
+        var literal = new System.Text.RegularExpressions.Regex("\"((?:Sprites|Texture|Effects|Animations|Audios)/[A-Za-z0-9_/]*[A-Za-z0-9_])\"");
+        var sources = Directory.GetFiles(Path.Combine(dir.FullName, "src", "Game"), "*.cs", SearchOption.AllDirectories)
+            .Where(f => !f.Contains($"{Path.DirectorySeparatorChar}obj{Path.DirectorySeparatorChar}", StringComparison.Ordinal));
+        foreach (var file in sources)
+        {
+            foreach (System.Text.RegularExpressions.Match m in literal.Matches(File.ReadAllText(file)))
+            {
+                paths.Add(m.Groups[1].Value);
+            }
+        }
+        return paths;
+    }
 
     private static IEnumerable<string> RoleNames(string? table)
     {
