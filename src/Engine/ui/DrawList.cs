@@ -12,12 +12,15 @@ public sealed class DrawList
 
     public ref readonly DrawItem this[int index] => ref _items[index];
 
-    /// <summary>Rebuilds the list; with <paramref name="layout"/> text labels also lay out their text.</summary>
-    public void Build(Scene scene, bool layout = true)
+    /// <summary>
+    /// Rebuilds the list. For drawing, lists and labels lay out first and hidden mask graphics are left
+    /// out; for hit tests those graphics stay in, since a mask catches the pointer even when not drawn.
+    /// </summary>
+    public void Build(Scene scene, bool forDrawing = true)
     {
         Count = 0;
         var roots = scene.RootList;
-        for (var i = 0; i < roots.Count; i++) Visit(roots[i].SceneObject, 1, true, false, default, layout);
+        for (var i = 0; i < roots.Count; i++) Visit(roots[i].SceneObject, 1, true, false, default, forDrawing);
     }
 
     internal void RemoveDestroyed()
@@ -29,7 +32,7 @@ public sealed class DrawList
         Count = kept;
     }
 
-    private void Visit(SceneObject obj, float alpha, bool pointerPasses, bool clipped, LayoutRect clip, bool layout)
+    private void Visit(SceneObject obj, float alpha, bool pointerPasses, bool clipped, LayoutRect clip, bool forDrawing)
     {
         if (!obj.ActiveInHierarchy) return;
         var components = obj.ComponentList;
@@ -49,7 +52,7 @@ public sealed class DrawList
                 case Outline { IsActiveAndEnabled: true } o:
                     outline = o;
                     break;
-                case VerticalLayout { IsActiveAndEnabled: true } stack when layout:
+                case VerticalLayout { IsActiveAndEnabled: true } stack when forDrawing:
                     stack.Arrange();
                     break;
             }
@@ -57,9 +60,8 @@ public sealed class DrawList
         for (var i = 0; i < components.Count; i++)
         {
             if (components[i] is not Widget { IsActiveAndEnabled: true } widget) continue;
-            if (layout && widget is TextLabel label) label.RefreshLayout();
-            if (mask is not null && !mask.ShowMaskGraphic && widget.SceneObject == mask.SceneObject)
-                continue;
+            if (forDrawing && widget is TextLabel label) label.RefreshLayout();
+            if (forDrawing && mask is { ShowMaskGraphic: false }) continue;
             Add(new DrawItem(widget, alpha, clipped, clip, widget.RaycastTarget && pointerPasses, outline));
         }
         if (mask is not null && obj.Layout is { } rect)
@@ -69,7 +71,7 @@ public sealed class DrawList
             clipped = true;
         }
         var children = obj.Node.ChildList;
-        for (var i = 0; i < children.Count; i++) Visit(children[i].SceneObject, alpha, pointerPasses, clipped, clip, layout);
+        for (var i = 0; i < children.Count; i++) Visit(children[i].SceneObject, alpha, pointerPasses, clipped, clip, forDrawing);
     }
 
     private void Add(in DrawItem item)

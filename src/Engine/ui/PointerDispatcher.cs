@@ -38,7 +38,7 @@ public sealed class PointerDispatcher
     /// <summary>The topmost object that takes pointer input at a canvas point, in the scene as it is now.</summary>
     public SceneObject? Raycast(Scene scene, Vector2 canvasPoint)
     {
-        _hits.Build(scene, false);
+        _hits.Build(scene, forDrawing: false);
         return TopmostHit(canvasPoint);
     }
 
@@ -47,7 +47,7 @@ public sealed class PointerDispatcher
         _host = host;
         var input = host.Input;
         var canvas = host.WindowToCanvas(input.PointerPosition);
-        _hits.Build(host.Scene, false);
+        _hits.Build(host.Scene, forDrawing: false);
         var hit = TopmostHit(canvas);
         _event.Position = input.PointerPosition;
         _event.CanvasPosition = canvas;

@@ -71,6 +71,18 @@ public class PointerDispatchTests
     }
 
     [Fact]
+    public void HiddenMaskGraphicIsNotDrawnButStillCatchesThePointer()
+    {
+        using var host = new HeadlessHost();
+        var (_, below) = Button("Below", null, Vector2.Zero, new Vector2(200, 200));
+        var viewport = Image("Viewport", null, Vector2.Zero, new Vector2(200, 200));
+        viewport.AddComponent<Mask>().ShowMaskGraphic = false;
+        ClickAt(host, Centre());
+        Assert.Empty(below);
+        Assert.Equal(1, host.Frame.Count);
+    }
+
+    [Fact]
     public void ClickOnALabelBubblesToTheButtonAbove()
     {
         using var host = new HeadlessHost();
