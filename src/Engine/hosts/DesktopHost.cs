@@ -81,7 +81,7 @@ public sealed class DesktopHost : Host
         var step = Math.Clamp(elapsedSeconds, 0, MaxStepSeconds);
         _runSeconds += elapsedSeconds;
         Update(step);
-        LastFrame = new FrameTimes(Stopwatch.GetElapsedTime(start), TimeSpan.Zero, GC.GetAllocatedBytesForCurrentThread() - allocated);
+        LastFrame = new FrameTimes(Stopwatch.GetElapsedTime(start), TimeSpan.Zero, TimeSpan.Zero, 0, GC.GetAllocatedBytesForCurrentThread() - allocated);
     }
 
     internal void OnDraw()
@@ -89,9 +89,12 @@ public sealed class DesktopHost : Host
         var start = Stopwatch.GetTimestamp();
         var allocated = GC.GetAllocatedBytesForCurrentThread();
         Renderer.Render(this, Frame);
+        var (drawCalls, apiTime) = Renderer is SceneRenderer scene ? scene.LastFrame : (0, TimeSpan.Zero);
         LastFrame = LastFrame with
         {
             Draw = Stopwatch.GetElapsedTime(start),
+            GraphicsApi = apiTime,
+            DrawCalls = drawCalls,
             AllocatedBytes = LastFrame.AllocatedBytes + GC.GetAllocatedBytesForCurrentThread() - allocated,
         };
     }

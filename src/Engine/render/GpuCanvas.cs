@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using FontStashSharp;
 using Microsoft.Xna.Framework.Graphics;
 
@@ -15,8 +16,8 @@ internal sealed class GpuCanvas : IDisposable
     {
         _device = device;
         Batch = new QuadBatch(device);
-        Textures = new SpriteTextures(device);
         Glyphs = new GlyphPage(device, fonts);
+        Textures = new SpriteTextures(device, Glyphs);
         Text = Glyphs.Fonts is null ? null : new TextPainter(device, Batch, Glyphs.Fonts);
     }
 
@@ -36,6 +37,9 @@ internal sealed class GpuCanvas : IDisposable
     /// <summary>Canvas units to window pixels with y down, the orientation of the GPU's viewport.</summary>
     public Matrix DesignToViewport { get; private set; } = Matrix.Identity;
 
+    /// <summary>Time the graphics API took to clear this frame.</summary>
+    public TimeSpan ClearTime { get; private set; }
+
     public int Width { get; private set; }
 
     public int Height { get; private set; }
@@ -45,9 +49,11 @@ internal sealed class GpuCanvas : IDisposable
     {
         (Width, Height, Scale) = (width, height, scale);
         DesignToViewport = Matrix.CreateScale(scale, -scale, 1f) * Matrix.CreateTranslation(offset.X, height - offset.Y, 0f);
+        Batch.Begin(width, height);
+        var start = Stopwatch.GetTimestamp();
         _device.Viewport = new Viewport(0, 0, width, height);
         _device.Clear(background);
-        Batch.Begin(width, height);
+        ClearTime = Stopwatch.GetElapsedTime(start);
     }
 
     public void EndFrame() => Batch.Flush();

@@ -11,7 +11,7 @@ internal static class ImageMesh
 
     /// <summary>Nine-slice: corners keep their size, edges stretch one way, the centre both ways.</summary>
     /// <param name="border">Left, bottom, right, top in sprite pixels.</param>
-    public static void Sliced(Mesh mesh, Vector2 min, Vector2 max, UvFrame uv, Vector4 border, Point sheetSize)
+    public static void Sliced(Mesh mesh, Vector2 min, Vector2 max, UvFrame uv, Vector4 border, Vector2 uvPerPixel)
     {
         var size = max - min;
         // Borders wider than the rectangle shrink together so the corners meet instead of overlapping.
@@ -19,7 +19,7 @@ internal static class ImageMesh
         var shrinkY = border.Y + border.W > size.Y && border.Y + border.W > 0 ? size.Y / (border.Y + border.W) : 1f;
         Span<float> xs = [min.X, min.X + border.X * shrinkX, max.X - border.Z * shrinkX, max.X];
         Span<float> ys = [min.Y, min.Y + border.Y * shrinkY, max.Y - border.W * shrinkY, max.Y];
-        float du = 1f / Math.Max(1, sheetSize.X), dv = 1f / Math.Max(1, sheetSize.Y);
+        var (du, dv) = (uvPerPixel.X, uvPerPixel.Y);
         Span<float> us = [uv.BottomLeft.X, uv.BottomLeft.X + border.X * du, uv.TopRight.X - border.Z * du, uv.TopRight.X];
         Span<float> vs = [uv.BottomLeft.Y, uv.BottomLeft.Y - border.Y * dv, uv.TopRight.Y + border.W * dv, uv.TopRight.Y];
         for (var row = 0; row < 3; row++)

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Microsoft.Xna.Framework.Graphics;
 
 namespace Shitu.Engine;
@@ -29,9 +30,13 @@ internal sealed class QuadBatch : IDisposable
 
     public int DrawCalls { get; private set; }
 
+    /// <summary>Time spent inside the graphics API's draw calls since <see cref="Begin"/>.</summary>
+    public TimeSpan ApiTime { get; private set; }
+
     public void Begin(int width, int height)
     {
         DrawCalls = 0;
+        ApiTime = TimeSpan.Zero;
         _effect.World = Matrix.Identity;
         _effect.View = Matrix.Identity;
         _effect.Projection = Matrix.CreateOrthographicOffCenter(0, width, height, 0, 0, 1);
@@ -87,9 +92,11 @@ internal sealed class QuadBatch : IDisposable
             _vertexCount = _indexCount = 0;
             return;
         }
+        var start = Stopwatch.GetTimestamp();
         _effect.Texture = _texture;
         _effect.CurrentTechnique.Passes[0].Apply();
         _device.DrawUserIndexedPrimitives(PrimitiveType.TriangleList, _vertices, 0, _vertexCount, _indices, 0, _indexCount / 3);
+        ApiTime += Stopwatch.GetElapsedTime(start);
         DrawCalls++;
         _vertexCount = _indexCount = 0;
     }

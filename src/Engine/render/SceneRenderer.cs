@@ -12,6 +12,9 @@ internal sealed class SceneRenderer(GpuCanvas canvas) : IRenderer, IDisposable
 
     public Color Background { get; set; } = new(0xF1, 0xE6, 0xD0);
 
+    /// <summary>Draw calls of the last frame and the time the graphics API took for them and the clear.</summary>
+    public (int DrawCalls, TimeSpan ApiTime) LastFrame => (canvas.Batch.DrawCalls, canvas.Batch.ApiTime + canvas.ClearTime);
+
     public void Render(Host host, DrawList frame)
     {
         canvas.BeginFrame(host.WindowWidth, host.WindowHeight, host.CanvasScale, host.CanvasOffset, Background);
@@ -41,8 +44,9 @@ internal sealed class SceneRenderer(GpuCanvas canvas) : IRenderer, IDisposable
     private void DrawImage(ImageView image, in DrawItem item)
     {
         var world = image.Node.WorldMatrix;
-        BuildImage(image);
-        var texture = image.Sprite is { } sprite ? canvas.Textures.Get(sprite) : canvas.Glyphs.Texture;
+        var sheet = image.Sprite is { } sprite ? canvas.Textures.Get(sprite) : null;
+        BuildImage(image, sheet);
+        var texture = sheet?.Texture ?? canvas.Glyphs.Texture;
         if (item.Outline is { } outline)
         {
             var shadow = Premultiplied.From(Widget.Multiply(outline.EffectColor, item.Alpha));
@@ -72,8 +76,9 @@ internal sealed class SceneRenderer(GpuCanvas canvas) : IRenderer, IDisposable
             switch (part.Attachment.Kind)
             {
                 case AttachmentKind.Sprite when part.Sprite is { } sprite:
-                    texture = canvas.Textures.Get(sprite);
-                    ImageMesh.Simple(_mesh, -half, half, UvFrame.Of(sprite));
+                    var sheet = canvas.Textures.Get(sprite);
+                    texture = sheet.Texture;
+                    ImageMesh.Simple(_mesh, -half, half, sheet.Frame(sprite));
                     break;
                 case AttachmentKind.Rect:
                     ImageMesh.Simple(_mesh, -half, half, canvas.Glyphs.White);
@@ -86,16 +91,16 @@ internal sealed class SceneRenderer(GpuCanvas canvas) : IRenderer, IDisposable
         }
     }
 
-    private void BuildImage(ImageView image)
+    private void BuildImage(ImageView image, GpuSheet? sheet)
     {
         _mesh.Clear();
         var rect = image.DrawRect;
         var sprite = image.Sprite;
-        var uv = sprite is null ? canvas.Glyphs.White : UvFrame.Of(sprite);
+        var uv = sprite is null || sheet is null ? canvas.Glyphs.White : sheet.Frame(sprite);
         switch (image.Kind)
         {
-            case ImageKind.Sliced when sprite is not null && sprite.Border != Vector4.Zero:
-                ImageMesh.Sliced(_mesh, rect.Min, rect.Max, uv, sprite.Border, new Point(sprite.SheetWidth, sprite.SheetHeight));
+            case ImageKind.Sliced when sprite is not null && sheet is not null && sprite.Border != Vector4.Zero:
+                ImageMesh.Sliced(_mesh, rect.Min, rect.Max, uv, sprite.Border, sheet.UvPerPixel);
                 break;
             case ImageKind.Filled when image.FillMethod == FillMethod.Horizontal:
                 ImageMesh.FillHorizontal(_mesh, rect.Min, rect.Max, uv, image.FillAmount, fromRight: image.FillOrigin == 1);

@@ -3,52 +3,65 @@ using Microsoft.Xna.Framework.Graphics;
 namespace Shitu.Engine;
 
 /// <summary>
-/// Uploads a sprite's pixel sheet to the GPU the first time it is drawn. Sprites cut from one atlas share
-/// their sheet's pixel array, so they share one texture too.
+/// Uploads a sprite's pixel sheet to the GPU the first time it is drawn. Small sheets go into the glyph
+/// page, so icons, frames and text draw in one batch; larger ones get a texture of their own. Sprites cut
+/// from one atlas share their sheet's pixel array, so they share the upload too.
 /// </summary>
-internal sealed class SpriteTextures(GraphicsDevice device) : IDisposable
+internal sealed class SpriteTextures(GraphicsDevice device, GlyphPage page) : IDisposable
 {
-    private readonly Dictionary<byte[], Texture2D> _bySheet = new(ReferenceEqualityComparer.Instance);
+    // Sheets up to this size share the glyph page (frames, bars, icons); a portrait would crowd the glyphs out.
+    private const int SharedMaxSide = 512;
+    private const int SharedMaxPixels = 256 * 256;
 
-    public Texture2D Get(Sprite sprite)
+    private readonly Dictionary<byte[], GpuSheet> _bySheet = new(ReferenceEqualityComparer.Instance);
+    private readonly List<Texture2D> _owned = [];
+
+    public GpuSheet Get(Sprite sprite)
     {
-        if (sprite.GpuTexture is Texture2D ready) return ready;
-        if (!_bySheet.TryGetValue(sprite.Pixels, out var texture))
+        if (sprite.GpuTexture is GpuSheet ready) return ready;
+        if (!_bySheet.TryGetValue(sprite.Pixels, out var sheet))
         {
-            texture = Upload(sprite);
-            _bySheet.Add(sprite.Pixels, texture);
+            sheet = Upload(sprite);
+            _bySheet.Add(sprite.Pixels, sheet);
         }
-        sprite.GpuTexture = texture;
-        return texture;
+        sprite.GpuTexture = sheet;
+        return sheet;
     }
 
     public void Dispose()
     {
-        foreach (var texture in _bySheet.Values) texture.Dispose();
+        foreach (var texture in _owned) texture.Dispose();
+        _owned.Clear();
         _bySheet.Clear();
     }
 
-    private Texture2D Upload(Sprite sprite)
+    private GpuSheet Upload(Sprite sprite)
     {
         var width = Math.Max(1, sprite.SheetWidth);
         var height = Math.Max(1, sprite.SheetHeight);
+        var pixels = Premultiply(sprite.Pixels, width, height);
+        var shared = width <= SharedMaxSide && height <= SharedMaxSide && width * height <= SharedMaxPixels;
+        if (shared && page.TryPlace(pixels, width, height, out var origin))
+            return new GpuSheet(page.Texture, origin);
         var texture = new Texture2D(device, width, height, false, SurfaceFormat.Color);
-        texture.SetData(Premultiply(sprite.Pixels, width * height * 4));
-        return texture;
+        texture.SetData(pixels);
+        _owned.Add(texture);
+        return new GpuSheet(texture, Point.Zero);
     }
 
     // The blend state expects premultiplied colour; sprites keep straight alpha on the CPU.
-    private static byte[] Premultiply(byte[] straight, int length)
+    private static Color[] Premultiply(byte[] straight, int width, int height)
     {
-        var result = new byte[length];
-        var count = Math.Min(length, straight.Length);
-        for (var i = 0; i + 3 < count; i += 4)
+        var result = new Color[width * height];
+        var count = Math.Min(result.Length, straight.Length / 4);
+        for (var i = 0; i < count; i++)
         {
-            int a = straight[i + 3];
-            result[i] = (byte)((straight[i] * a + 127) / 255);
-            result[i + 1] = (byte)((straight[i + 1] * a + 127) / 255);
-            result[i + 2] = (byte)((straight[i + 2] * a + 127) / 255);
-            result[i + 3] = (byte)a;
+            int a = straight[i * 4 + 3];
+            result[i] = new Color(
+                (byte)((straight[i * 4] * a + 127) / 255),
+                (byte)((straight[i * 4 + 1] * a + 127) / 255),
+                (byte)((straight[i * 4 + 2] * a + 127) / 255),
+                (byte)a);
         }
         return result;
     }

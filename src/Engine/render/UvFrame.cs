@@ -8,12 +8,6 @@ internal readonly record struct UvFrame(Vector2 BottomLeft, Vector2 TopRight)
 {
     public static readonly UvFrame Full = new(new Vector2(0, 1), new Vector2(1, 0));
 
-    public static UvFrame Of(Sprite sprite)
-    {
-        float w = Math.Max(1, sprite.SheetWidth), h = Math.Max(1, sprite.SheetHeight);
-        var r = sprite.Region;
-        return new UvFrame(new Vector2(r.Left / w, r.Bottom / h), new Vector2(r.Right / w, r.Top / h));
-    }
 
     /// <summary>Texture coordinate of a point given as fractions (0..1, y up) of the rectangle.</summary>
     public Vector2 At(float x, float y) => BottomLeft + (TopRight - BottomLeft) * new Vector2(x, y);

@@ -76,7 +76,7 @@ public class ImageMeshTests
     {
         var mesh = new Mesh();
         // Sheet 64×32 px, border 10 px left, 4 bottom, 6 right, 8 top.
-        ImageMesh.Sliced(mesh, Min, Max, HalfSheet, new Vector4(10, 4, 6, 8), new Point(64, 32));
+        ImageMesh.Sliced(mesh, Min, Max, HalfSheet, new Vector4(10, 4, 6, 8), new Vector2(1f / 64, 1f / 32));
         var xs = mesh.Positions.Take(mesh.VertexCount).Select(p => p.X).Distinct().Order().ToArray();
         var ys = mesh.Positions.Take(mesh.VertexCount).Select(p => p.Y).Distinct().Order().ToArray();
         Assert.Equal([-100f, -90f, 94f, 100f], xs);
@@ -90,7 +90,7 @@ public class ImageMeshTests
     public void SlicedBordersWiderThanTheRectangleShrinkWithoutOverlapping()
     {
         var mesh = new Mesh();
-        ImageMesh.Sliced(mesh, new Vector2(0, 0), new Vector2(20, 10), UvFrame.Full, new Vector4(30, 30, 10, 10), new Point(64, 64));
+        ImageMesh.Sliced(mesh, new Vector2(0, 0), new Vector2(20, 10), UvFrame.Full, new Vector4(30, 30, 10, 10), new Vector2(1f / 64, 1f / 64));
         var xs = mesh.Positions.Take(mesh.VertexCount).Select(p => p.X).Distinct().Order().ToArray();
         Assert.Equal([0f, 15f, 20f], xs);
         Assert.Equal(20 * 10, Area(mesh), 1);
