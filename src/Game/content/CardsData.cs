@@ -1,6 +1,7 @@
 using System.Text.Json.Nodes;
 using Shitu.Core;
 using Shitu.Engine;
+using Shitu.Util;
 
 namespace Shitu.Content;
 
@@ -36,7 +37,7 @@ public sealed class CardsData : Singleton<CardsData>
         var card = Card(carID);
         if (card is null)
         {
-            Log.Error("卡片ID为空: " + carID);
+            carID.ToLogError("卡片ID为空: ");
             return null;
         }
         if (!mDrawnCardList.Contains(carID))

@@ -1,4 +1,5 @@
 using Shitu.Engine;
+using Shitu.Util;
 
 namespace Shitu.Content;
 
@@ -40,7 +41,7 @@ public static class ContentSource
                 return "";
             }
         }
-        Log.Error("读取失败,该文件路径不存在:" + stem);
+        stem.ToLogError("读取失败,该文件路径不存在:");
         return "";
     }
 }

@@ -1,4 +1,5 @@
 using Shitu.Engine;
+using Shitu.Util;
 
 namespace Shitu.Core;
 
@@ -11,7 +12,7 @@ public static class GameScene
         var canvas = new SceneObject("Canvas");
         canvas.Layout!.Stretch();
         var panelRoot = new SceneObject("Panel");
-        panelRoot.Node.SetParent(canvas.Node);
+        panelRoot.SetParent(canvas, false);
         panelRoot.Layout!.Stretch();
         // Boot runs as the entry is created, so the panel root must exist first.
         return new SceneObject("Main", isUi: false).AddComponent<MainScene>();

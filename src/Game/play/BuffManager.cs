@@ -3,6 +3,7 @@ using Shitu.Core;
 using Shitu.Engine;
 using Shitu.Rules;
 using Shitu.UIEvent;
+using Shitu.Util;
 
 namespace Shitu.Play;
 
@@ -49,7 +50,7 @@ public sealed class BuffManager : Behaviour
         if (view?.GetComponent<BuffItem>() is not { } badge)
         {
             // Without a badge nothing would ever end the buff, so it must not stay active.
-            Log.Error("buff 徽章无法创建: " + buff.ID);
+            buff.ID.ToLogError("buff 徽章无法创建: ");
             active.Remove(buff.ID);
             return;
         }

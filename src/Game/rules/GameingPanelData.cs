@@ -2,6 +2,7 @@ using Shitu.Content;
 using Shitu.Core;
 using Shitu.Engine;
 using Shitu.UIEvent;
+using Shitu.Util;
 
 namespace Shitu.Rules;
 
@@ -142,7 +143,7 @@ public sealed class GameingPanelData : Singleton<GameingPanelData>
             if (buffs.TryGetValue(id, out var granted))
                 EventCenter.SendEvent(EventType.CreateBuffItem, granted);
             else
-                Log.Error("buff ID 不存在，已忽略: " + id);
+                id.ToLogError("buff ID 不存在，已忽略: ");
         }
         EventCenter.SendEvent(EventType.BuffContinueTime, 1);
 
@@ -235,7 +236,7 @@ public sealed class GameingPanelData : Singleton<GameingPanelData>
             cardID = SelectedIndex(item.cardPondList);
         if (cardID <= 0)
         {
-            Log.Error("卡牌池没有可抽的卡，跳过：  周目： " + curPeridales + " 等级： " + gameingValue.level);
+            gameingValue.level.ToLogError("卡牌池没有可抽的卡，跳过：  周目： " + curPeridales + " 等级： ");
             counter = item.count;
             return true;
         }
@@ -255,7 +256,7 @@ public sealed class GameingPanelData : Singleton<GameingPanelData>
         var id = Pick(list, excludeDrawn: true);
         if (id > 0)
             return id;
-        Log.Error("卡牌池长度越界：  周目： " + curPeridales + " 等级： " + gameingValue.level);
+        gameingValue.level.ToLogError("卡牌池长度越界：  周目： " + curPeridales + " 等级： ");
         return Pick(list, excludeDrawn: false);
     }
 
@@ -272,7 +273,7 @@ public sealed class GameingPanelData : Singleton<GameingPanelData>
                 continue;
             tempList.Insert(random.Next(0, tempList.Count + 1), id);
         }
-        var index = tempList.Count == 0 ? 0 : Rng.Range(0, tempList.Count);
+        var index = ExtRandom.ToRandom(0, tempList.Count, false);
         return index < tempList.Count ? tempList[index] : 0;
     }
 

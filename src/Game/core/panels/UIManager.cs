@@ -1,4 +1,5 @@
 using Shitu.Engine;
+using Shitu.Util;
 
 namespace Shitu.Core;
 
@@ -85,7 +86,7 @@ public sealed class UIManager : MonoSingleton<UIManager>
         var panel = view.GetComponent<UIBase>();
         if (panel is null)
         {
-            EngineObject.Destroy(view);
+            view.DestroySelf();
             throw new InvalidOperationException("界面模板没有界面组件: " + UIName);
         }
         CurrentUIDic[UIName] = panel;
@@ -94,7 +95,7 @@ public sealed class UIManager : MonoSingleton<UIManager>
 
     /// <summary>The instance last made for the name, while its view is alive.</summary>
     private UIBase? OpenInstance(string uiName) =>
-        CurrentUIDic.TryGetValue(uiName, out var panel) && EngineObject.IsAlive(panel) && EngineObject.IsAlive(panel.SceneObject)
+        CurrentUIDic.TryGetValue(uiName, out var panel) && panel.IsNotNull() && panel.SceneObject.IsNotNull()
             ? panel
             : null;
 

@@ -1,4 +1,5 @@
 using Shitu.Engine;
+using Shitu.Util;
 
 namespace Shitu.Core;
 
@@ -21,7 +22,7 @@ public sealed class ResourcesAssetFactory
 
     private static ViewTemplate? Report(string path)
     {
-        Log.Error(Failure + path);
+        path.ToLogError(Failure);
         return null;
     }
 }

@@ -1,4 +1,5 @@
 using Shitu.Engine;
+using Shitu.Util;
 
 namespace Shitu.Core;
 
@@ -45,7 +46,7 @@ public abstract class MonoSingleton<T> : CMonoSingleton where T : MonoSingleton<
 
     private static void Forget(T instance)
     {
-        EngineObject.Destroy(instance);
+        instance.DestroySelf(0);
         mInstance = null;
     }
 }

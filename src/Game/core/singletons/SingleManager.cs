@@ -1,4 +1,5 @@
 using Shitu.Engine;
+using Shitu.Util;
 
 namespace Shitu.Core;
 
@@ -17,10 +18,10 @@ public static class SingleManager
     {
         get
         {
-            if (!EngineObject.IsAlive(mMonoSingletonGo))
+            if (mMonoSingletonGo.IsNull())
             {
                 mMonoSingletonGo = new SceneObject(HostName, isUi: false);
-                mMonoSingletonGo.KeepAcrossScenes = true;
+                ExtObject.KeepAcrossScenes(mMonoSingletonGo);
             }
             return mMonoSingletonGo!;
         }
@@ -53,7 +54,7 @@ public static class SingleManager
         TearDownAll(Singletons);
         TearDownAll(MonoSingletons);
         if (mMonoSingletonGo is null) return;
-        EngineObject.Destroy(mMonoSingletonGo);
+        mMonoSingletonGo.DestroySelf();
         // The destroy may wait for the end of the frame; a request before then must still get a new host.
         mMonoSingletonGo = null;
     }
