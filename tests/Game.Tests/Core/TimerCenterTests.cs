@@ -116,10 +116,13 @@ public class TimerCenterTests : CleanCore
     [InlineData(99)]
     public void RemovingAnUnknownIdIsFalse(int id) => Assert.False(Timer.RemoveTimerTask(id));
 
-    [Fact]
-    public void AnEmptyHandlerAddsNothing()
+    [Theory]
+    [InlineData(10)]
+    [InlineData(int.MaxValue)]
+    [InlineData(int.MinValue)]
+    public void AnEmptyHandlerAddsNothing(int interval)
     {
-        Assert.Equal(0, Timer.AddTimeTask(10, null, 1));
+        Assert.Equal(0, Timer.AddTimeTask(interval, null, 1));
         Assert.Empty(_center.TimeTasks);
     }
 

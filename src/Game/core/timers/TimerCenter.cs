@@ -30,6 +30,7 @@ public sealed class TimerCenter : MonoSingleton<TimerCenter>
     /// <summary>Runs <paramref name="handler"/> every <paramref name="interval"/> ms of game time; 0 for an empty handler.</summary>
     public int AddTimeTask(int interval, Action? handler, int times)
     {
+        if (handler is null) return 0;
         ArgumentOutOfRangeException.ThrowIfGreaterThan(interval, MaxTimeInterval);
         ArgumentOutOfRangeException.ThrowIfLessThan(interval, -MaxTimeInterval);
         return Append(TimeTasks, interval * 100, handler, times);
