@@ -24,8 +24,11 @@ public static class DefaultConst
     public const string PrefabPath = "Prefabs/Prefab/";
     public const string RoleSpritePath = "Texture/UI/Role/";
 
-    /// <summary>Default endpoint of the network time service; the service lets it be changed.</summary>
-    public const string TimeUrl = "http://api.m.taobao.com/rest/api3.do?api=mtop.common.getTimestamp";
+    /// <summary>
+    /// Default endpoint of the network time service (the service lets it be changed). It replies "0=" and then
+    /// the Unix time in milliseconds, the shape the time reader expects.
+    /// </summary>
+    public const string TimeUrl = "https://www.hko.gov.hk/cgi-bin/gts/time5a.pr?a=1";
 
     // Card table keys.
     public const string ID = "ID";
