@@ -17,8 +17,8 @@ public sealed class ControlArt(UiSink sink)
         sink.Draw("Divider", 600, 24, (o, _, r) => Divider(o, r), [60, 0, 60, 0]);
         sink.Draw("Checkbox", 56, 56, (o, rng, r) => PaperField(o, rng, r, Ink.Line, 8));
         sink.Draw("Checkmark", 56, 56, (o, _, _) => Checkmark(o));
-        sink.Draw("SliderTrack", 400, 32, (o, _, r) => Groove(o, r, Ink.Hex("#3A2C22"), Ink.Gold), [16, 16, 16, 16]);
-        sink.Draw("SliderFill", 400, 32, (o, _, r) => Groove(o, r, Ink.Vermilion, Ink.GoldLight), [16, 16, 16, 16]);
+        sink.Draw("SliderTrack", 400, 32, (o, _, r) => Groove(o, r, Ink.Hex("#3A2C22"), Ink.Gold), [16, 12, 16, 12]);
+        sink.Draw("SliderFill", 400, 32, (o, _, r) => Groove(o, r, Ink.Vermilion, Ink.GoldLight), [16, 12, 16, 12]);
         sink.Draw("SliderHandle", 64, 64, (o, _, _) => Knob(o));
         sink.Draw("Dropdown", 400, 72, Dropdown, [28, 28, 72, 28]);
         sink.Draw("DropdownArrow", 40, 40, (o, _, _) => Arrow(o));

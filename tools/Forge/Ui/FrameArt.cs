@@ -15,7 +15,7 @@ public sealed class FrameArt(UiSink sink)
         sink.Draw("AnswerRight", 600, 140, (o, _, r) => Ribbon(o, r, Ink.Hex("#2F3E52"), Ink.GoldLight, false), [60, 30, 90, 30]);
         sink.Draw("RecordRow", 960, 96, (o, rng, r) => Row(o, rng, r, Ink.PaperLight, Ink.Vermilion), [48, 24, 32, 24]);
         sink.Draw("RecordRowBest", 960, 96, (o, rng, r) => Row(o, rng, r, Ink.Hex("#F6E3A8"), Ink.GoldDark), [48, 24, 32, 24]);
-        sink.Draw("BuffBadge", 220, 72, (o, _, r) => Badge(o, r), [36, 36, 36, 36]);
+        sink.Draw("BuffBadge", 220, 72, (o, _, r) => Badge(o, r), [36, 30, 36, 30]);
         sink.Draw("Tooltip", 320, 160, Tooltip, [28, 28, 28, 28]);
     }
 
