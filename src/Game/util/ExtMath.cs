@@ -3,6 +3,8 @@ namespace Shitu.Util;
 /// <summary>Small maths on 32-bit integers and single-precision floats.</summary>
 public static class ExtMath
 {
+    private const float DegreesToRadians = 0.017453292f;
+
     public static int ToAbs(this int value) => Math.Abs(value);
 
     public static float ToAbs(this float value) => MathF.Abs(value);
@@ -32,6 +34,4 @@ public static class ExtMath
     public static float ToTanByAngle(this int degrees) => MathF.Tan(degrees * DegreesToRadians);
 
     public static float ToTanByAngle(this float degrees) => MathF.Tan(degrees * DegreesToRadians);
-
-    private const float DegreesToRadians = 0.017453292f;
 }

@@ -10,6 +10,9 @@ namespace Shitu.Util;
 /// </summary>
 public static class ExtString
 {
+    private const string ResourceMissing = "读取失败,该文件路径不存在:Resources/";
+    private const string FileMissing = "读取失败,该文件路径不存在:";
+
     public static bool IsNullOrEmpty(this string? str) => string.IsNullOrEmpty(str);
 
     public static bool IsNotNullAndEmpty(this string? str) => !str.IsNullOrEmpty();
@@ -155,7 +158,4 @@ public static class ExtString
         Prefs.DeleteAll();
         return keyName;
     }
-
-    private const string ResourceMissing = "读取失败,该文件路径不存在:Resources/";
-    private const string FileMissing = "读取失败,该文件路径不存在:";
 }

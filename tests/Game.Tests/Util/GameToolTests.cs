@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Microsoft.Xna.Framework;
 using Shitu.Engine;
 using Shitu.Util;
@@ -176,5 +177,7 @@ public class GameToolTests : UtilTest
         Assert.False(weak.IsAlive);
     }
 
+    // Not inlined, so no local of the test keeps the array alive.
+    [MethodImpl(MethodImplOptions.NoInlining)]
     private static WeakReference Garbage() => new(new byte[1024]);
 }
