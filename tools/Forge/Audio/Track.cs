@@ -7,8 +7,6 @@ public sealed class Track(double seconds)
 
     public float[] Samples { get; } = new float[(int)Math.Ceiling(seconds * Rate)];
 
-    public int Length => Samples.Length;
-
     public void Add(int index, double value)
     {
         if (index >= 0 && index < Samples.Length)

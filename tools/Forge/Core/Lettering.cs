@@ -34,11 +34,5 @@ public sealed class Lettering : IDisposable
         canvas.DrawText(text, x, baseline, SKTextAlign.Center, font, paint);
     }
 
-    public float Width(string text, float size)
-    {
-        using var font = new SKFont(typeface, size);
-        return font.MeasureText(text);
-    }
-
     public void Dispose() => typeface.Dispose();
 }

@@ -28,7 +28,7 @@ public sealed class BackgroundArt(UiSink sink)
         o.Hills(r, 880, 200, Ink.Soft.WithAlpha(110), rng, 7);
         o.Hills(r, 1010, 150, Ink.Line.WithAlpha(170), rng, 9);
         o.Cloud(300, 220, 150, Ink.Gold.WithAlpha(150));
-        o.Cloud(1700, 520, 110, Ink.Gold.WithAlpha(130), 0, true);
+        o.Cloud(1700, 520, 110, Ink.Gold.WithAlpha(130), true);
         o.Cloud(1180, 170, 90, Ink.Gold.WithAlpha(110));
         Birds(o.Canvas, rng, 1240, 300);
         Bands(o, r, Ink.Vermilion.WithAlpha(170));
@@ -41,7 +41,7 @@ public sealed class BackgroundArt(UiSink sink)
         o.Hills(r, 1000, 170, Ink.Soft.WithAlpha(45), rng, 6);
         o.Hills(r, 1060, 110, Ink.Soft.WithAlpha(70), rng, 9);
         o.Cloud(170, 330, 120, Ink.Gold.WithAlpha(70));
-        o.Cloud(1760, 300, 120, Ink.Gold.WithAlpha(70), 0, true);
+        o.Cloud(1760, 300, 120, Ink.Gold.WithAlpha(70), true);
         using (var ring = new SKPaint { IsAntialias = true, Color = Ink.GoldDark.WithAlpha(40), Style = SKPaintStyle.Stroke, StrokeWidth = 3 })
         {
             o.Canvas.DrawCircle(W / 2f, 560, 420, ring);
@@ -57,7 +57,7 @@ public sealed class BackgroundArt(UiSink sink)
         Enso(o.Canvas, new SKRect(W / 2f - 430, 110, W / 2f + 430, 970));
         o.Hills(r, 1030, 150, Ink.Soft.WithAlpha(70), rng, 8);
         o.Cloud(220, 180, 120, Ink.Vermilion.WithAlpha(60));
-        o.Cloud(1700, 900, 130, Ink.Vermilion.WithAlpha(50), 0, true);
+        o.Cloud(1700, 900, 130, Ink.Vermilion.WithAlpha(50), true);
         using (var frame = new SKPaint { IsAntialias = true, Color = Ink.Vermilion.WithAlpha(180), Style = SKPaintStyle.Stroke, StrokeWidth = 6 })
         {
             o.Canvas.DrawRect(Ornament.Inset(r, 36), frame);

@@ -17,7 +17,7 @@ public sealed class BannerArt(UiSink sink)
     private static void Logo(Ornament o, Rng rng, SKRect r)
     {
         o.Cloud(190, 330, 120, Ink.Gold.WithAlpha(170));
-        o.Cloud(800, 120, 100, Ink.Gold.WithAlpha(150), 0, true);
+        o.Cloud(800, 120, 100, Ink.Gold.WithAlpha(150), true);
         using (var wash = new SKPaint { IsAntialias = true, Color = Ink.Line.WithAlpha(40), MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 18) })
         {
             o.Canvas.DrawOval(new SKRect(170, 110, 760, 370), wash);

@@ -32,7 +32,7 @@ public sealed class Ornament(SKCanvas canvas, Lettering lettering)
     }
 
     /// <summary>An auspicious cloud (祥云): three curls on a tail.</summary>
-    public void Cloud(float x, float y, float size, SKColor colour, float width = 0, bool flip = false)
+    public void Cloud(float x, float y, float size, SKColor colour, bool flip = false)
     {
         Canvas.Save();
         Canvas.Translate(x, y);
@@ -46,9 +46,9 @@ public sealed class Ornament(SKCanvas canvas, Lettering lettering)
         path.LineTo(-70, 30);
         path.CubicTo(-85, 30, -90, 25, -90, 20);
         path.Close();
-        using var fill = new SKPaint { IsAntialias = true, Color = colour, Style = width > 0 ? SKPaintStyle.Stroke : SKPaintStyle.Fill, StrokeWidth = width * 100 / size };
+        using var fill = new SKPaint { IsAntialias = true, Color = colour };
         Canvas.DrawPath(path, fill);
-        using var curl = new SKPaint { IsAntialias = true, Color = width > 0 ? colour : Ink.Lighter(colour, 0.35), Style = SKPaintStyle.Stroke, StrokeWidth = Math.Max(3, width * 100 / size), StrokeCap = SKStrokeCap.Round };
+        using var curl = new SKPaint { IsAntialias = true, Color = Ink.Lighter(colour, 0.35), Style = SKPaintStyle.Stroke, StrokeWidth = 3, StrokeCap = SKStrokeCap.Round };
         using var spiral = new SKPath();
         spiral.AddArc(new SKRect(-20, -40, 20, 0), 90, 270);
         Canvas.DrawPath(spiral, curl);
