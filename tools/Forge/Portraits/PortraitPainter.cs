@@ -3,7 +3,7 @@ using SkiaSharp;
 
 namespace Shitu.Forge.Portraits;
 
-/// <summary>Paints one bust, back to front, on a transparent 512 px square.</summary>
+/// <summary>Paints one bust, back to front, on a transparent 512 px square (scaled down when saved).</summary>
 public sealed class PortraitPainter(Lettering lettering)
 {
     public SKBitmap Paint(RoleLook look)
