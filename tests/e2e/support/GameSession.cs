@@ -18,9 +18,12 @@ internal sealed class GameSession : IDisposable
     private readonly StringBuilder _output = new();
     private readonly TaskCompletionSource _firstFrame = new(TaskCreationOptions.RunContinuationsAsynchronously);
 
-    private GameSession(Process process)
+    private readonly string _home;
+
+    private GameSession(Process process, string home)
     {
         _process = process;
+        _home = home;
         _process.OutputDataReceived += (_, e) => Collect(e.Data);
         _process.ErrorDataReceived += (_, e) => Collect(e.Data);
         _process.BeginOutputReadLine();
@@ -49,7 +52,10 @@ internal sealed class GameSession : IDisposable
         return session;
     }
 
-    /// <summary>Starts the game and lets it run on its own (it may quit by itself, e.g. after a screenshot).</summary>
+    /// <summary>
+    /// Starts the game and lets it run on its own (it may quit by itself, e.g. after a screenshot). Its
+    /// settings and data folders live in a fresh temporary home, removed again on dispose.
+    /// </summary>
     public static GameSession Launch(params string[] args)
     {
         var folder = AppContext.BaseDirectory;
@@ -61,7 +67,10 @@ internal sealed class GameSession : IDisposable
         start.RedirectStandardOutput = true;
         start.RedirectStandardError = true;
         start.Environment["DISPLAY"] = VirtualDisplay.Display;
-        return new GameSession(Process.Start(start) ?? throw new InvalidOperationException("the game could not be started"));
+        // Settings, records and logs of a test run stay out of the user's folders.
+        var home = Directory.CreateTempSubdirectory("shitu-e2e-").FullName;
+        start.Environment["SHITU_HOME"] = home;
+        return new GameSession(Process.Start(start) ?? throw new InvalidOperationException("the game could not be started"), home);
     }
 
     public void MoveTo(int x, int y) =>
@@ -131,6 +140,7 @@ internal sealed class GameSession : IDisposable
             _process.WaitForExit();
         }
         _process.Dispose();
+        Directory.Delete(_home, recursive: true);
     }
 
     private void WaitForFirstFrame()

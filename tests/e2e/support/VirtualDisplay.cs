@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime.InteropServices;
 
 namespace Shitu.E2E;
 
@@ -11,6 +12,17 @@ internal static class VirtualDisplay
     private static readonly Lazy<string> Name = new(Acquire);
 
     public static string Display => Name.Value;
+
+    /// <summary>Points this process's own native code (SDL, for a host run in-process) at the display.</summary>
+    public static void UseInThisProcess()
+    {
+        Environment.SetEnvironmentVariable("DISPLAY", Display);
+        // The runtime keeps its own copy of the environment; native code reads the C library's.
+        if (setenv("DISPLAY", Display, 1) != 0) throw new InvalidOperationException("DISPLAY could not be set");
+    }
+
+    [DllImport("libc", SetLastError = true)]
+    private static extern int setenv(string name, string value, int overwrite);
 
     private static string Acquire()
     {
