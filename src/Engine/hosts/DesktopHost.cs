@@ -22,6 +22,7 @@ public sealed class DesktopHost : Host
     private double _runSeconds;
     private bool _presentedOnce;
     private bool _quitAfterPresent;
+    private string? _screenshotPath;
 
     public DesktopHost(DesktopOptions options)
     {
@@ -99,18 +100,26 @@ public sealed class DesktopHost : Host
         };
     }
 
+    /// <summary>Writes the next frame, as presented, to a PNG file (an error line if it cannot be written).</summary>
+    public void RequestScreenshot(string path) => _screenshotPath = path;
+
     internal void OnBeforePresent()
     {
-        if (_options.ScreenshotPath is not { } path || _runSeconds < _options.ScreenshotAfterSeconds) return;
+        if (_options.ScreenshotPath is { } timed && !_quitAfterPresent && _runSeconds >= _options.ScreenshotAfterSeconds)
+        {
+            _screenshotPath = timed;
+            _quitAfterPresent = true;
+        }
+        if (_screenshotPath is not { } path) return;
+        _screenshotPath = null;
         try
         {
             BackBufferCapture.WritePng(_game.GraphicsDevice, path);
         }
-        catch (IOException e)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException)
         {
             Log.Error($"screenshot {path} could not be written: {e.Message}");
         }
-        _quitAfterPresent = true;
     }
 
     internal void OnPresented()

@@ -1,0 +1,140 @@
+using Microsoft.Xna.Framework;
+using Shitu.Engine;
+
+namespace Shitu.E2E;
+
+/// <summary>
+/// The desktop host run in this process, so a test can build scenes and ask for window modes as the game
+/// does. MonoGame allows one game per process, so one host run serves every check here: first the
+/// renderer draws known shapes at 1920×1080, where a design unit is one pixel and the canvas point
+/// (x, y) is the screenshot pixel (x, 1079 - y); then the window switches modes.
+/// </summary>
+public class InProcessHostTests
+{
+    private static readonly Color Paper = new(0xF1, 0xE6, 0xD0);
+
+    [Fact]
+    public void RendererDrawsWhereItShouldAndWindowModesApplyOnTheFollowingFrames()
+    {
+        var path = Path.Combine(GameSession.ScreenshotFolder, "renderer.png");
+        File.Delete(path);
+        var modes = new List<(int Frame, int Width, int Height, bool FullScreen)>();
+        RunHost(BuildShapes, (host, frame) =>
+        {
+            switch (frame)
+            {
+                case 3: host.RequestScreenshot(path); break;
+                case 5: Screen.SetResolution(800, 600, false); break;
+                case 10: Screen.SetResolution(1024, 768, true); break;
+                case 20: Screen.SetResolution(640, 480, false); break;
+                case 30: AppControl.Quit(); break;
+            }
+            if (frame is 4 or 9 or 19 or 29) modes.Add((frame, Screen.Width, Screen.Height, Screen.FullScreen));
+        });
+
+        AssertShapes(Screenshot.Load(path));
+        // Full screen covers the whole display, whatever size was asked for.
+        var display = Tool.Run("xdotool", "getdisplaygeometry").Split(' ', StringSplitOptions.TrimEntries).Select(int.Parse).ToArray();
+        Assert.Equal(
+            [(4, 1920, 1080, false), (9, 800, 600, false), (19, display[0], display[1], true), (29, 640, 480, false)],
+            modes);
+    }
+
+    private static void BuildShapes()
+    {
+        Box("Plain", null, 100, 100, 100, 100).Color = Color.Red;
+
+        var fade = Box("Fade", null, 300, 100, 100, 100);
+        fade.Color = Color.Black;
+        fade.SceneObject.AddComponent<FadeGroup>().Alpha = 0.5f;
+
+        var mask = Box("Mask", null, 500, 100, 100, 100);
+        mask.Color = Color.White;
+        mask.SceneObject.AddComponent<Mask>();
+        Box("Wide", mask.SceneObject, -50, 0, 300, 100).Color = Color.Blue;
+        var inner = Box("Inner", mask.SceneObject, 50, 0, 100, 100);
+        inner.SceneObject.AddComponent<Mask>().ShowMaskGraphic = false;
+        Box("Tall", inner.SceneObject, -20, 20, 40, 200).Color = Color.Lime;
+
+        var pie = Box("Pie", null, 700, 100, 100, 100);
+        (pie.Color, pie.Kind, pie.FillMethod, pie.FillAmount) = (Color.Purple, ImageKind.Filled, FillMethod.Radial360, 0.25f);
+
+        var bar = Box("Bar", null, 0, 0, 200, 20);
+        bar.Color = Color.Orange;
+        bar.Layout!.Pivot = new Vector2(0.5f, 0.5f);
+        bar.Layout.AnchoredPosition = new Vector2(1050, 110);
+        bar.Node.LocalRotation = 90;
+
+        var quad = Box("Sprite", null, 1300, 100, 100, 100);
+        quad.Sprite = new Sprite("quad", 2, 2, [255, 0, 0, 255, 0, 255, 0, 255, 0, 0, 255, 255, 255, 255, 255, 255]);
+
+        var text = new SceneObject("Text").AddComponent<TextLabel>();
+        Place(text.Layout!, 100, 400, 600, 120);
+        (text.Text, text.FontSize, text.Color) = ("<color=#00A000>绿色</color>黑色", 100, Color.Black);
+    }
+
+    private static void AssertShapes(Screenshot shot)
+    {
+        Near(Color.Red, shot.At(150, 1079 - 150), "plain box");
+        Near(Paper, shot.At(90, 1079 - 150), "outside the plain box");
+        Near(new Color(Paper.R / 2, Paper.G / 2, Paper.B / 2), shot.At(350, 1079 - 150), "box faded to half");
+        Near(Color.Blue, shot.At(510, 1079 - 150), "inside the mask");
+        Near(Paper, shot.At(480, 1079 - 150), "masked away left of the mask");
+        Near(Paper, shot.At(620, 1079 - 150), "masked away right of the mask");
+        Near(Color.Lime, shot.At(560, 1079 - 195), "inside both masks");
+        Near(Paper, shot.At(560, 1079 - 215), "above the outer mask");
+        Near(Color.Blue, shot.At(580, 1079 - 195), "outside the inner mask, inside the outer");
+        Near(Color.Purple, shot.At(725, 1079 - 125), "pie's first quarter: bottom-left, clockwise from the bottom");
+        Near(Paper, shot.At(775, 1079 - 125), "pie stops after a quarter");
+        Near(Color.Orange, shot.At(1050, 1079 - 190), "bar turned upright");
+        Near(Paper, shot.At(1120, 1079 - 110), "bar no longer lies flat");
+        Near(Color.Red, shot.At(1325, 1079 - 175), "sprite's first pixel at its top-left");
+        Near(Color.Lime, shot.At(1375, 1079 - 175), "second pixel top-right");
+        Near(Color.Blue, shot.At(1325, 1079 - 125), "third pixel bottom-left");
+        Near(Color.White, shot.At(1375, 1079 - 125), "fourth pixel bottom-right");
+        var text = new Region(100, 1079 - 520, 600, 120);
+        Assert.True(shot.CountPixels(text, c => c.G > 120 && c.R < 60 && c.B < 60) > 300, "the colour-tagged run is not green");
+        Assert.True(shot.CountPixels(text, c => Screenshot.Luminance(c) < 60) > 300, "the untagged run is not in the label colour");
+    }
+
+    private static void RunHost(Action build, Action<DesktopHost, int> everyFrame)
+    {
+        VirtualDisplay.UseInThisProcess();
+        Paths.UseTemporaryHome();
+        try
+        {
+            using var host = new DesktopHost(new DesktopOptions { Width = 1920, Height = 1080 });
+            var frame = 0;
+            host.Started += build;
+            host.FramePresented += _ => everyFrame(host, ++frame);
+            host.Run();
+        }
+        finally
+        {
+            Platform.Reset();
+        }
+    }
+
+    private static ImageView Box(string name, SceneObject? parent, float x, float y, float width, float height)
+    {
+        var obj = new SceneObject(name);
+        if (parent is not null) obj.Node.SetParent(parent.Node, worldPositionStays: false);
+        var image = obj.AddComponent<ImageView>();
+        Place(obj.Layout!, x, y, width, height);
+        return image;
+    }
+
+    // Bottom-left corner at (x, y): canvas units for roots, the parent's bottom-left for children.
+    private static void Place(RectLayout layout, float x, float y, float width, float height)
+    {
+        layout.SetAnchor(Vector2.Zero);
+        layout.Pivot = Vector2.Zero;
+        layout.AnchoredPosition = new Vector2(x, y);
+        layout.SizeDelta = new Vector2(width, height);
+    }
+
+    private static void Near(Color expected, (byte R, byte G, byte B) actual, string what) =>
+        Assert.True(
+            Math.Abs(expected.R - actual.R) <= 6 && Math.Abs(expected.G - actual.G) <= 6 && Math.Abs(expected.B - actual.B) <= 6,
+            $"{what}: expected {expected}, found ({actual.R}, {actual.G}, {actual.B})");
+}
