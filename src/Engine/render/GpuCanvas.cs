@@ -98,7 +98,6 @@ internal sealed class GpuCanvas : IDisposable
 
     public void Dispose()
     {
-        Text?.Dispose();
         Textures.Dispose();
         Glyphs.Dispose();
         Batch.Dispose();

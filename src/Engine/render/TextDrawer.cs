@@ -9,6 +9,8 @@ internal sealed class TextDrawer(GpuCanvas canvas)
 {
     private const float ItalicSlant = 0.2f;
 
+    private readonly RasterSizes _sizes = new();
+
     public void Draw(TextLabel label, in DrawItem item)
     {
         var layout = label.TextLayout;
@@ -17,7 +19,7 @@ internal sealed class TextDrawer(GpuCanvas canvas)
         var world = label.Node.WorldMatrix;
         var nodeScale = MathF.Sqrt(MathF.Abs(world.M11 * world.M22 - world.M12 * world.M21));
         if (nodeScale <= 0) return;
-        var pixelSize = TextPainter.PixelSize(layout.FontSize, canvas.Scale * nodeScale);
+        var pixelSize = _sizes.For(label, layout.FontSize * canvas.Scale * nodeScale);
         var unitsPerPixel = layout.FontSize / (float)pixelSize;
         // Run space has its origin on the top of the line, as the glyph atlas lays glyphs out.
         var toBaseline = Matrix.CreateTranslation(0, -font.Ascent(pixelSize), 0);

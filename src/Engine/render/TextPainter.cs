@@ -9,10 +9,8 @@ namespace Shitu.Engine;
 /// shown. Glyphs are rasterised at the size they cover on screen, and each glyph quad is carried through
 /// the label's full transform (rotation, scale) into the batch.
 /// </summary>
-internal sealed class TextPainter : IFontStashRenderer2, IDisposable
+internal sealed class TextPainter : IFontStashRenderer2
 {
-    // Sizes are rounded to whole pixels so a scale tween reuses a handful of rasterised sizes.
-    private const int MinPixelSize = 4;
     private const int MaxPixelSize = 256;
 
     private readonly FontSystem _fonts;
@@ -29,11 +27,11 @@ internal sealed class TextPainter : IFontStashRenderer2, IDisposable
 
     public GraphicsDevice GraphicsDevice { get; }
 
-    /// <summary>The whole-pixel size glyphs of this design size are rasterised at under this scale.</summary>
-    public static int PixelSize(float designSize, float pixelsPerUnit) =>
-        Math.Clamp((int)MathF.Round(designSize * pixelsPerUnit), MinPixelSize, MaxPixelSize);
-
-    public DynamicSpriteFont Font(int pixelSize) => _bySize[pixelSize] ??= _fonts.GetFont(pixelSize);
+    private DynamicSpriteFont Font(int pixelSize)
+    {
+        var size = Math.Clamp(pixelSize, 1, MaxPixelSize);
+        return _bySize[size] ??= _fonts.GetFont(size);
+    }
 
     /// <summary>
     /// Draws a run whose top-left lies at the origin of <paramref name="runToViewport"/>; run space is glyph
@@ -55,8 +53,6 @@ internal sealed class TextPainter : IFontStashRenderer2, IDisposable
         Emit(bottomRight);
         _batch.Quad(first);
     }
-
-    public void Dispose() => _fonts.Dispose();
 
     private void Emit(in VertexPositionColorTexture vertex)
     {
