@@ -59,10 +59,35 @@ internal static class DemoScene
         seal.FillAmount = 0;
         host.Tweens.To(() => seal.FillAmount, f => seal.FillAmount = f, 1f, 2.5f).SetLoops(-1, LoopType.Restart);
 
+        BuildNameField(canvas);
+
         var marker = Ui("PointerMarker", canvas);
         marker.AddComponent<ImageView>().RaycastTarget = false;
         marker.AddComponent<PointerMarker>();
         Place(marker.Layout!, Vector2.Zero, Vector2.Zero, new Vector2(36, 36));
+    }
+
+    // Typed text arrives through the window's text input: click the field, type, backspace.
+    private static void BuildNameField(SceneObject canvas)
+    {
+        var box = Ui("NameField", canvas);
+        Place(box.Layout!, new Vector2(0.5f, 0), new Vector2(0, 90), new Vector2(600, 80));
+        var background = box.AddComponent<ImageView>();
+        background.Color = new Color(0xFF, 0xFB, 0xF2);
+        var field = box.AddComponent<InputField>();
+        field.TargetGraphic = background;
+        field.CharacterLimit = 12;
+        field.TextComponent = Label(box, "Text", new Color(0x3A, 0x2A, 0x1E));
+        field.Placeholder = Label(box, "Placeholder", new Color(0xB0, 0xA4, 0x90));
+        ((TextLabel)field.Placeholder).Text = "点击这里输入名字";
+    }
+
+    private static TextLabel Label(SceneObject parent, string name, Color color)
+    {
+        var label = Ui(name, parent).AddComponent<TextLabel>();
+        label.Layout!.Stretch();
+        (label.FontSize, label.Color, label.Alignment) = (40, color, TextAlign.MiddleCenter);
+        return label;
     }
 
     private static SceneObject Ui(string name, SceneObject? parent)
