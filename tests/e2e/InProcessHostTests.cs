@@ -68,6 +68,14 @@ public class InProcessHostTests
         var quad = Box("Sprite", null, 1300, 100, 100, 100);
         quad.Sprite = new Sprite("quad", 2, 2, [255, 0, 0, 255, 0, 255, 0, 255, 0, 0, 255, 255, 255, 255, 255, 255]);
 
+        foreach (var (name, x, color) in new[] { ("Outlined", 100f, Color.Red), ("Faded out", 300f, Color.Transparent) })
+        {
+            var outlined = Box(name, null, x, 250, 60, 60);
+            outlined.Color = color;
+            var outline = outlined.SceneObject.AddComponent<Outline>();
+            (outline.EffectColor, outline.EffectDistance) = (Color.Black, new Vector2(8, -8));
+        }
+
         var text = new SceneObject("Text").AddComponent<TextLabel>();
         Place(text.Layout!, 100, 400, 600, 120);
         (text.Text, text.FontSize, text.Color) = ("<color=#00A000>绿色</color>黑色", 100, Color.Black);
@@ -92,6 +100,9 @@ public class InProcessHostTests
         Near(Color.Lime, shot.At(1375, 1079 - 175), "second pixel top-right");
         Near(Color.Blue, shot.At(1325, 1079 - 125), "third pixel bottom-left");
         Near(Color.White, shot.At(1375, 1079 - 125), "fourth pixel bottom-right");
+        Near(Color.Red, shot.At(130, 1079 - 280), "outlined box");
+        Near(Color.Black, shot.At(164, 1079 - 280), "its outline");
+        Near(Paper, shot.At(364, 1079 - 280), "the outline of a box faded out");
         var text = new Region(100, 1079 - 520, 600, 120);
         Assert.True(shot.CountPixels(text, c => c.G > 120 && c.R < 60 && c.B < 60) > 300, "the colour-tagged run is not green");
         Assert.True(shot.CountPixels(text, c => Screenshot.Luminance(c) < 60) > 300, "the untagged run is not in the label colour");

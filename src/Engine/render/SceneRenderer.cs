@@ -10,7 +10,8 @@ internal sealed class SceneRenderer(GpuCanvas canvas) : IRenderer, IDisposable
     private readonly Mesh _mesh = new();
     private readonly TextDrawer _text = new(canvas);
 
-    public Color Background { get; set; } = new(0xF1, 0xE6, 0xD0);
+    // Letterbox bands and whatever the scene leaves uncovered show warm paper.
+    private static readonly Color Background = new(0xF1, 0xE6, 0xD0);
 
     /// <summary>Draw calls of the last frame and the time the graphics API took for them and the clear.</summary>
     public (int DrawCalls, TimeSpan ApiTime) LastFrame => (canvas.Batch.DrawCalls, canvas.Batch.ApiTime + canvas.ClearTime);
@@ -47,9 +48,11 @@ internal sealed class SceneRenderer(GpuCanvas canvas) : IRenderer, IDisposable
         var sheet = image.Sprite is { } sprite ? canvas.Textures.Get(sprite) : null;
         BuildImage(image, sheet);
         var texture = sheet?.Texture ?? canvas.Glyphs.Texture;
+        var color = image.DrawColor(item.Alpha);
         if (item.Outline is { } outline)
         {
-            var shadow = Premultiplied.From(Widget.Multiply(outline.EffectColor, item.Alpha));
+            // The outline fades with its widget.
+            var shadow = Premultiplied.From(Widget.Multiply(outline.EffectColor, color.A / 255f));
             var d = outline.EffectDistance;
             for (var corner = 0; corner < 4; corner++)
             {
@@ -57,7 +60,7 @@ internal sealed class SceneRenderer(GpuCanvas canvas) : IRenderer, IDisposable
                 canvas.DrawMesh(_mesh, texture, Matrix.CreateTranslation(offset) * world, shadow);
             }
         }
-        canvas.DrawMesh(_mesh, texture, world, Premultiplied.From(image.DrawColor(item.Alpha)));
+        canvas.DrawMesh(_mesh, texture, world, Premultiplied.From(color));
     }
 
     /// <summary>Each attachment is a box centred on its origin, placed by its transform, then by the view's node.</summary>

@@ -26,7 +26,7 @@ internal sealed class TextDrawer(GpuCanvas canvas)
         var flip = Matrix.CreateScale(unitsPerPixel, -unitsPerPixel, 1);
         var labelColor = label.DrawColor(item.Alpha);
         var outline = item.Outline;
-        var shadow = outline is null ? default : Premultiplied.From(Widget.Multiply(outline.EffectColor, item.Alpha));
+        var shadow = outline is null ? default : Premultiplied.From(Widget.Multiply(outline.EffectColor, labelColor.A / 255f));
         for (var i = 0; i < runs.Count; i++)
         {
             var run = runs[i];
