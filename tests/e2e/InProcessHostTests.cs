@@ -1,4 +1,5 @@
 using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Input;
 using Shitu.Engine;
 
 namespace Shitu.E2E;
@@ -19,6 +20,7 @@ public class InProcessHostTests
         var path = Path.Combine(GameSession.ScreenshotFolder, "renderer.png");
         File.Delete(path);
         var modes = new List<(int Frame, int Width, int Height, bool FullScreen)>();
+        var enterPressedOnFrames = new List<int>();
         RunHost(BuildShapes, (host, frame) =>
         {
             switch (frame)
@@ -27,9 +29,12 @@ public class InProcessHostTests
                 case 5: Screen.SetResolution(800, 600, false); break;
                 case 10: Screen.SetResolution(1024, 768, true); break;
                 case 20: Screen.SetResolution(640, 480, false); break;
-                case 30: AppControl.Quit(); break;
+                case 30: TapKey("Return"); break;
+                case 60: AppControl.Quit(); break;
             }
             if (frame is 4 or 9 or 19 or 29) modes.Add((frame, Screen.Width, Screen.Height, Screen.FullScreen));
+            if (Input.GetKeyDown(Keys.Enter)) enterPressedOnFrames.Add(frame);
+            if (frame == 59) Assert.False(Input.GetKey(Keys.Enter), "Enter still held after its release");
         });
 
         AssertShapes(Screenshot.Load(path));
@@ -38,6 +43,14 @@ public class InProcessHostTests
         Assert.Equal(
             [(4, 1920, 1080, false), (9, 800, 600, false), (19, display[0], display[1], true), (29, 640, 480, false)],
             modes);
+        // A tap shorter than a frame still shows as pressed, on exactly one frame.
+        Assert.Single(enterPressedOnFrames);
+    }
+
+    private static void TapKey(string key)
+    {
+        var window = Tool.Run("xdotool", "search", "--pid", $"{Environment.ProcessId}", "--classname", "Shitu").Split('\n')[0].Trim();
+        Tool.Run("xdotool", "key", "--window", window, key);
     }
 
     private static void BuildShapes()

@@ -59,6 +59,8 @@ public sealed class DesktopHost : Host
     internal void OnInitialized(GameWindow window)
     {
         window.TextInput += (_, e) => _input.OnText(e.Character);
+        window.KeyDown += (_, e) => _input.OnKey(e.Key, true);
+        window.KeyUp += (_, e) => _input.OnKey(e.Key, false);
     }
 
     internal void OnDeviceReady(GraphicsDevice device)

@@ -4,12 +4,14 @@ using Microsoft.Xna.Framework.Input.Touch;
 namespace Shitu.Engine;
 
 /// <summary>
-/// Feeds the frame loop's input from the window once per frame: the primary pointer (left button, or the
-/// first touch), every key, and text the window committed since the last frame.
+/// Feeds the frame loop's input from the window: keys and committed text as the window reports them (so a
+/// tap shorter than a frame still counts), and once per frame the primary pointer (left button, or the
+/// first touch).
 /// </summary>
 internal sealed class DesktopInput(InputState input)
 {
     private const int KeyCount = 256;
+    private readonly bool[] _held = new bool[KeyCount];
 
     public void OnText(char character)
     {
@@ -17,9 +19,17 @@ internal sealed class DesktopInput(InputState input)
         if (character == '\b' || !char.IsControl(character)) input.PushText(character);
     }
 
-    /// <summary>Reads the devices; window pixels are turned to the pointer's convention (origin bottom-left, y up).</summary>
+    public void OnKey(Keys key, bool down)
+    {
+        if ((int)key is < 0 or >= KeyCount) return;
+        _held[(int)key] = down;
+        input.SetKey(key, down);
+    }
+
+    /// <summary>Reads the pointer; window pixels are turned to its convention (origin bottom-left, y up).</summary>
     public void Poll(int windowHeight, bool windowActive)
     {
+        if (!windowActive) ReleaseHeldKeys();
         if (TryFirstTouch(out var touch))
         {
             input.SetPointerPosition(new Vector2(touch.X, windowHeight - touch.Y));
@@ -37,10 +47,13 @@ internal sealed class DesktopInput(InputState input)
             input.SetPointerPosition(new Vector2(mouse.X, windowHeight - mouse.Y));
             input.SetPointerButton(mouse.LeftButton == ButtonState.Pressed);
         }
+    }
 
-        var keyboard = Keyboard.GetState();
+    // A key released while another window had the focus never reports its release here.
+    private void ReleaseHeldKeys()
+    {
         for (var key = 0; key < KeyCount; key++)
-            input.SetKey((Keys)key, windowActive && keyboard.IsKeyDown((Keys)key));
+            if (_held[key]) OnKey((Keys)key, false);
     }
 
     private static bool TryFirstTouch(out Vector2 position)
