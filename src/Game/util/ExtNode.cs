@@ -30,6 +30,7 @@ public static class ExtNode
         return self;
     }
 
+    // A destroyed parent counts as none, so the whole scene is searched.
     private static Node? Locate(string pathDesc, Node? parent) =>
-        parent is null ? Scene.Active?.Find(pathDesc)?.Node : parent.Find(pathDesc);
+        parent is null || parent.SceneObject.IsNull() ? Scene.Active?.Find(pathDesc)?.Node : parent.Find(pathDesc);
 }

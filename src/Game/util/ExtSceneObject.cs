@@ -106,7 +106,7 @@ public static class ExtSceneObject
     /// <summary>With no parent node, the active object at <paramref name="pathDesc"/> in the whole scene; else the one below the parent.</summary>
     public static SceneObject? FindSelf(this SceneObject? go, out SceneObject? self, string pathDesc, Node? parent)
     {
-        self = parent is null ? Scene.Active?.Find(pathDesc) : parent.Find(pathDesc)?.SceneObject;
+        self = parent is null || parent.SceneObject.IsNull() ? Scene.Active?.Find(pathDesc) : parent.Find(pathDesc)?.SceneObject;
         return self;
     }
 

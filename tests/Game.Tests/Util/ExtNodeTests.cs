@@ -28,4 +28,23 @@ public class ExtNodeTests : UtilTest
         Assert.Same(label, text.FindSelf(out self, "Canvas/Panel", (Node?)null));
         Assert.Null(text.FindSelf(out self, "Canvas", (SceneObject?)null));
     }
+
+    [Fact]
+    public void ADestroyedParentCountsAsNoParent()
+    {
+        _ = Host;
+        var canvas = new SceneObject("Canvas");
+        var panel = new SceneObject("Panel");
+        panel.Node.SetParent(canvas.Node);
+        var label = panel.AddComponent<TextLabel>();
+        var gone = new SceneObject("Gone");
+        gone.ExtDestroyNow();
+
+        Node? none = null;
+        TextLabel? text = null;
+        Assert.Same(panel.Node, none.FindSelf(out _, "Canvas/Panel", gone));
+        Assert.Same(panel.Node, none.FindSelf(out _, "Canvas/Panel", gone.Node));
+        Assert.Same(label, text.FindSelf(out _, "Canvas/Panel", gone));
+        Assert.Same(label, text.FindSelf(out _, "Canvas/Panel", gone.Node));
+    }
 }

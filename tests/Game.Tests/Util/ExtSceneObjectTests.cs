@@ -138,6 +138,10 @@ public class ExtSceneObjectTests : UtilTest
         panel.Hide();
         Assert.Null(title.FindSelf(out _, "Canvas/Panel/Title", null));
         Assert.Same(title, title.FindSelf(out _, "Panel/Title", canvas.Node));
+
+        var gone = Plain("gone");
+        gone.ExtDestroyNow();
+        Assert.Same(canvas, title.FindSelf(out _, "Canvas", gone.Node));
     }
 
     private static void RegisterCard() =>
