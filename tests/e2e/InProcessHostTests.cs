@@ -21,6 +21,8 @@ public class InProcessHostTests
         File.Delete(path);
         var modes = new List<(int Frame, int Width, int Height, bool FullScreen)>();
         var enterPressedOnFrames = new List<int>();
+        var pointerPressedOnFrames = new List<int>();
+        var pointerReleasedOnFrames = new List<int>();
         RunHost(BuildShapes, (host, frame) =>
         {
             switch (frame)
@@ -30,10 +32,13 @@ public class InProcessHostTests
                 case 10: Screen.SetResolution(1024, 768, true); break;
                 case 20: Screen.SetResolution(640, 480, false); break;
                 case 30: TapKey("Return"); break;
+                case 40: Xdotool("mousemove", "--window", Window(), "100", "100", "click", "1"); break;
                 case 60: AppControl.Quit(); break;
             }
             if (frame is 4 or 9 or 19 or 29) modes.Add((frame, Screen.Width, Screen.Height, Screen.FullScreen));
             if (Input.GetKeyDown(Keys.Enter)) enterPressedOnFrames.Add(frame);
+            if (Input.PointerPressed) pointerPressedOnFrames.Add(frame);
+            if (Input.PointerReleased) pointerReleasedOnFrames.Add(frame);
             if (frame == 59) Assert.False(Input.GetKey(Keys.Enter), "Enter still held after its release");
         });
 
@@ -43,15 +48,18 @@ public class InProcessHostTests
         Assert.Equal(
             [(4, 1920, 1080, false), (9, 800, 600, false), (19, display[0], display[1], true), (29, 640, 480, false)],
             modes);
-        // A tap shorter than a frame still shows as pressed, on exactly one frame.
+        // A key tap or a click shorter than a frame still shows, on exactly one frame.
         Assert.Single(enterPressedOnFrames);
+        Assert.Single(pointerPressedOnFrames);
+        Assert.Equal(pointerPressedOnFrames, pointerReleasedOnFrames);
     }
 
-    private static void TapKey(string key)
-    {
-        var window = Tool.Run("xdotool", "search", "--pid", $"{Environment.ProcessId}", "--classname", "Shitu").Split('\n')[0].Trim();
-        Tool.Run("xdotool", "key", "--window", window, key);
-    }
+    private static void TapKey(string key) => Xdotool("key", "--window", Window(), key);
+
+    private static string Window() =>
+        Tool.Run("xdotool", "search", "--pid", $"{Environment.ProcessId}", "--classname", "Shitu").Split('\n')[0].Trim();
+
+    private static void Xdotool(params string[] args) => Tool.Run("xdotool", args);
 
     private static void BuildShapes()
     {

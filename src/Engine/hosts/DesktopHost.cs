@@ -61,6 +61,7 @@ public sealed class DesktopHost : Host
         window.TextInput += (_, e) => _input.OnText(e.Character);
         window.KeyDown += (_, e) => _input.OnKey(e.Key, true);
         window.KeyUp += (_, e) => _input.OnKey(e.Key, false);
+        SdlPointer.WatchPresses();
     }
 
     internal void OnDeviceReady(GraphicsDevice device)

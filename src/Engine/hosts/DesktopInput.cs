@@ -37,8 +37,10 @@ internal sealed class DesktopInput(InputState input)
         }
         else if (SdlPointer.IsAvailable)
         {
-            var (x, y, down) = SdlPointer.Read();
+            var (x, y, down, pressed) = SdlPointer.Read();
             input.SetPointerPosition(new Vector2(x, windowHeight - y));
+            // A click that went down and up again between two frames: report both.
+            if (pressed && !down) input.SetPointerButton(true);
             input.SetPointerButton(down);
         }
         else
