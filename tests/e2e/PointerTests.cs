@@ -14,13 +14,11 @@ public class PointerTests
 
         // move the pointer to the lower left
         game.MoveTo(150, 620);
-        GameSession.Pause(0.4);
-        AssertMarker(game.Capture("pointer-moved"), 150, 620, IsVermilion, "free");
+        AssertMarker(game, "pointer-moved", 150, 620, IsVermilion, "free");
 
         // press and hold there
         game.Press();
-        GameSession.Pause(0.4);
-        AssertMarker(game.Capture("pointer-pressed"), 150, 620, IsGold, "pressed");
+        AssertMarker(game, "pointer-pressed", 150, 620, IsGold, "pressed");
 
         // drag to the right while holding: the marker must keep up with the drag
         for (var x = 150; x <= 1100; x += 50)
@@ -28,21 +26,20 @@ public class PointerTests
             game.MoveTo(x, 620);
             GameSession.Pause(0.02);
         }
-        GameSession.Pause(0.4);
-        var dragged = game.Capture("pointer-dragged");
-        AssertMarker(dragged, 1100, 620, IsGold, "dragged");
+        var dragged = AssertMarker(game, "pointer-dragged", 1100, 620, IsGold, "dragged");
         Assert.False(IsGold(dragged.At(150, 620)), "the marker stayed at the press position");
 
         // release
         game.Release();
-        GameSession.Pause(0.4);
-        AssertMarker(game.Capture("pointer-released"), 1100, 620, IsVermilion, "released");
+        AssertMarker(game, "pointer-released", 1100, 620, IsVermilion, "released");
     }
 
-    private static void AssertMarker(Screenshot shot, int x, int y, Func<(byte R, byte G, byte B), bool> colour, string state)
+    private static Screenshot AssertMarker(GameSession game, string name, int x, int y, Func<(byte R, byte G, byte B), bool> colour, string state)
     {
         // The marker is 36 design units wide, 24 window pixels at this size; look at its middle.
-        var hits = shot.CountPixels(new Region(x - 6, y - 6, 12, 12), colour);
-        Assert.True(hits >= 120, $"{state}: marker not under the pointer at ({x}, {y}); {hits} of 144 pixels match, see {shot.Path}");
+        int Hits(Screenshot shot) => shot.CountPixels(new Region(x - 6, y - 6, 12, 12), colour);
+        var shot = game.CaptureWhen(name, s => Hits(s) >= 120, timeoutSeconds: 5);
+        Assert.True(Hits(shot) >= 120, $"{state}: marker not under the pointer at ({x}, {y}); {Hits(shot)} of 144 pixels match, see {shot.Path}");
+        return shot;
     }
 }

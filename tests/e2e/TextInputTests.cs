@@ -13,21 +13,21 @@ public class TextInputTests
     public void TypedLettersAppearAndBackspaceTakesTheLastAway()
     {
         using var game = GameSession.Start("--size", "1280", "720");
-        Assert.Equal(0, game.Capture("field-empty").CountPixels(Field, IsInk));
+        static int Ink(Screenshot shot) => shot.CountPixels(Field, IsInk);
+        Assert.Equal(0, game.CaptureSettled("field-empty", Ink));
 
         // click the field and type
         game.Click(640, 660);
         game.MoveTo(640, 400);
         GameSession.Pause(0.3);
         game.Type("WWW");
-        GameSession.Pause(0.5);
-        var three = game.Capture("field-typed").CountPixels(Field, IsInk);
+        var three = game.CaptureSettled("field-typed", Ink);
         Assert.True(three > 150, $"typed letters show {three} ink pixels");
 
         // backspace once
         game.Key("BackSpace");
-        GameSession.Pause(0.5);
-        var two = game.Capture("field-backspace").CountPixels(Field, IsInk);
+        GameSession.Pause(0.3);
+        var two = game.CaptureSettled("field-backspace", Ink);
         Assert.InRange(two, three * 0.5, three * 0.8);
     }
 }

@@ -19,15 +19,14 @@ public class WindowSizeTests
         // bring it back at 4:3: the 16:9 canvas fits the width, with bands above and below
         Tool.Run("xdotool", "windowmap", game.WindowId);
         game.Resize(960, 720);
-        GameSession.Pause(0.8);
-        var shot = game.Capture("resized-4x3");
+        // the title (vermilion, near the canvas top) moved down by the band height, 90 px
+        var shot = game.CaptureWhen("resized-4x3", s => s.Width == 960 && TitleTop(s) is >= 90 and <= 200);
         Assert.Equal((960, 720), (shot.Width, shot.Height));
         Assert.False(game.HasExited, $"the game quit:\n{game.Output}");
-
-        // the title (vermilion, near the canvas top) moved down by the band height, 90 px
-        var titleRows = Enumerable.Range(0, shot.Height).Where(y => shot.CountPixels(new Region(0, y, shot.Width, 1), IsVermilion) > 20).ToList();
-        Assert.NotEmpty(titleRows);
-        Assert.InRange(titleRows.First(), 90, 200);
+        Assert.InRange(TitleTop(shot), 90, 200);
         Assert.DoesNotContain("Exception", game.Output);
     }
+
+    private static int TitleTop(Screenshot shot) =>
+        Enumerable.Range(0, shot.Height).FirstOrDefault(y => shot.CountPixels(new Region(0, y, shot.Width, 1), IsVermilion) > 20, -1);
 }

@@ -121,6 +121,38 @@ internal sealed class GameSession : IDisposable
         return Screenshot.Load(path);
     }
 
+    /// <summary>
+    /// Captures until <paramref name="measure"/> gives the same value twice in a row (the game has caught
+    /// up with the input), or until the timeout; returns the last value. Steadier than a fixed pause on a
+    /// busy machine.
+    /// </summary>
+    public int CaptureSettled(string name, Func<Screenshot, int> measure, double timeoutSeconds = 10)
+    {
+        var deadline = DateTime.UtcNow.AddSeconds(timeoutSeconds);
+        var last = measure(Capture(name));
+        while (DateTime.UtcNow < deadline)
+        {
+            Pause(0.2);
+            var next = measure(Capture(name));
+            if (next == last) return next;
+            last = next;
+        }
+        return last;
+    }
+
+    /// <summary>Captures until <paramref name="condition"/> holds or the timeout passes; returns the last capture.</summary>
+    public Screenshot CaptureWhen(string name, Func<Screenshot, bool> condition, double timeoutSeconds = 10)
+    {
+        var deadline = DateTime.UtcNow.AddSeconds(timeoutSeconds);
+        var shot = Capture(name);
+        while (!condition(shot) && DateTime.UtcNow < deadline)
+        {
+            Pause(0.2);
+            shot = Capture(name);
+        }
+        return shot;
+    }
+
     public bool HasExited => _process.HasExited;
 
     /// <summary>Waits for the program to quit by itself and returns its exit code.</summary>
