@@ -99,7 +99,7 @@ public class InProcessHostTests
 
         var text = new SceneObject("Text").AddComponent<TextLabel>();
         Place(text.Layout!, 100, 400, 600, 120);
-        (text.Text, text.FontSize, text.Color) = ("<color=#00A000>绿色</color>黑色", 100, Color.Black);
+        (text.Text, text.FontSize, text.Color) = ("<color=#00A000>绿色</color>黑色\U0001F600", 100, Color.Black);
     }
 
     private static void AssertShapes(Screenshot shot)
@@ -124,6 +124,7 @@ public class InProcessHostTests
         Near(Color.Red, shot.At(130, 1079 - 280), "outlined box");
         Near(Color.Black, shot.At(164, 1079 - 280), "its outline");
         Near(Paper, shot.At(364, 1079 - 280), "the outline of a box faded out");
+        // The last character is one the font lacks: it is skipped, the rest still draws.
         var text = new Region(100, 1079 - 520, 600, 120);
         Assert.True(shot.CountPixels(text, c => c.G > 120 && c.R < 60 && c.B < 60) > 300, "the colour-tagged run is not green");
         Assert.True(shot.CountPixels(text, c => Screenshot.Luminance(c) < 60) > 300, "the untagged run is not in the label colour");
