@@ -46,7 +46,12 @@ public sealed class Toggle : Selectable
         IsOn = !_isOn;
     }
 
-    protected internal override void OnDestroy() => _group?.Unregister(this);
+    // Also for a toggle that never woke (its object was never active): the group must not keep it.
+    internal override void Release()
+    {
+        _group?.Unregister(this);
+        base.Release();
+    }
 
     protected internal override void OnCopied(CloneMap map)
     {

@@ -37,6 +37,25 @@ public class ControlTests
         Assert.Equal(["home True", "home False", "score True"], changes);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void DestroyedToggleLeavesItsGroup(bool everActive)
+    {
+        using var host = new HeadlessHost();
+        var group = new SceneObject("Tabs").AddComponent<ToggleGroup>();
+        var page = new SceneObject("Page");
+        page.SetActive(everActive);
+        var home = Image("Home", page, Vector2.Zero, new Vector2(100, 100)).AddComponent<Toggle>();
+        home.Group = group;
+        home.IsOn = true;
+
+        EngineObject.Destroy(page);
+        host.Step();
+        Assert.Null(group.ActiveToggle);
+        Assert.Empty(group.Toggles);
+    }
+
     [Fact]
     public void ReplacedValueChangedEventIsTheOneThatRuns()
     {
