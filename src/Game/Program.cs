@@ -1,3 +1,4 @@
+using Shitu.Content;
 using Shitu.Engine;
 
 namespace Shitu;
@@ -9,15 +10,20 @@ internal static class Program
         if (Authoring.AuthoringCommands.TryRun(args, out var exitCode))
             return exitCode;
         var options = DesktopOptions.Parse(args, out var error);
+        error ??= ContentOption.Apply(args);
         if (error is not null)
         {
             Console.Error.WriteLine(error);
             return 2;
         }
-        // Decoded while the window opens.
+        // Done on workers while the window opens.
+        ContentWarmUp.Start();
         var portrait = Task.Run(() => Resources.LoadSprite(DemoScene.PortraitPath));
         using var host = new DesktopHost(options);
-        host.Started += () => DemoScene.Build(host, portrait.Result);
+        host.Started += () =>
+        {
+            if (GameStart.Run()) DemoScene.Build(host, portrait.Result);
+        };
         host.Run();
         return 0;
     }

@@ -17,7 +17,7 @@ internal static class ValidateCommand
         string? folder = null;
         if (args.Length == 1)
         {
-            folder = ContentFolder(args[0]);
+            folder = Content.ContentFolder.Find(args[0]);
             if (folder is null)
             {
                 output.WriteLine("no content tables in " + args[0] + " (expected a Data folder with CardData.json and the other tables)");
@@ -29,15 +29,5 @@ internal static class ValidateCommand
             output.WriteLine(problem);
         output.WriteLine(problems.Count == 0 ? "content OK" : problems.Count + " problem(s)");
         return problems.Count == 0 ? 0 : 1;
-    }
-
-    private static string? ContentFolder(string path)
-    {
-        var full = Path.GetFullPath(path);
-        if (Directory.Exists(Path.Combine(full, "Data")))
-            return full;
-        if (Directory.Exists(full) && Path.GetFileName(full.TrimEnd(Path.DirectorySeparatorChar)) == "Data")
-            return Path.GetDirectoryName(full.TrimEnd(Path.DirectorySeparatorChar));
-        return null;
     }
 }

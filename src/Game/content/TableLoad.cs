@@ -1,3 +1,4 @@
+using System.Text.Json;
 using System.Text.Json.Nodes;
 using Shitu.Engine;
 
@@ -68,7 +69,12 @@ internal static class TableLoad
 
     private static void Stop(string table, int? row, Exception e)
     {
-        LoadProblems.Add(new LoadProblem(table, row, e.Message, Blocking: true));
+        LoadProblems.Add(new LoadProblem(table, row, ForPlayer(e), Blocking: true));
         Log.Error("内容表 " + table + " 读取中断" + (row is { } r ? "，第" + (r + 1) + "行" : "") + "：" + e);
     }
+
+    // The player reads this on the problem screen; the log keeps the parser's own words.
+    private static string ForPlayer(Exception e) => e is JsonException { LineNumber: { } line }
+        ? "JSON 格式错误，在第" + (line + 1) + "行附近（文件不完整或已损坏）"
+        : e.Message;
 }

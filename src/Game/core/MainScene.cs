@@ -1,4 +1,5 @@
 using Shitu.Engine;
+using Shitu.Rules;
 
 namespace Shitu.Core;
 
@@ -7,5 +8,20 @@ public sealed class MainScene : Behaviour
 {
     protected override void Awake() => Boot.InitFramework(true);
 
-    protected override void Start() => UIMgr.OpenUI(UIPanel.LoadingPanel);
+    protected override void Start()
+    {
+        // Broken content must not carry a run; the player is shown what failed instead.
+        if (GeneralMethod.GetInstance().ContentProblemMessage() is not null)
+        {
+            Log.Error("游戏内容有误，游戏不开始");
+            return;
+        }
+        // A missing title template is said once here, rather than failing the first frame.
+        if (!UIManager.GetInstance().UIObj.ContainsKey(UIPanel.LoadingPanel))
+        {
+            Log.Error("没有这个界面: " + UIPanel.LoadingPanel);
+            return;
+        }
+        UIMgr.OpenUI(UIPanel.LoadingPanel);
+    }
 }
