@@ -15,7 +15,7 @@ public static class ContentProblemScreen
 
     private static readonly Color Ink = new(0x3A, 0x2A, 0x1E);
     private static readonly Color Vermilion = new(0xC8, 0x3C, 0x28);
-    private static readonly Color Faded = new(0x6E, 0x5C, 0x4A);
+    private static readonly Color Faded = new(0x5E, 0x4C, 0x3A);
 
     /// <summary>Builds the screen as the last (topmost) child of <paramref name="canvas"/>.</summary>
     public static SceneObject Show(SceneObject canvas, string message, string logFile)
@@ -41,14 +41,14 @@ public static class ContentProblemScreen
         (stroke.Sprite, stroke.Kind, stroke.RaycastTarget) = (Resources.LoadSprite("Sprites/UI/Divider"), ImageKind.Sliced, false);
 
         // A long list of problems shrinks to fit rather than spilling over the frame.
-        var body = Label(panel, "Message", message, 34, Ink);
+        var body = Label(panel, "Message", message, 38, Ink);
         Place(body.SceneObject, new Vector2(0, 40), new Vector2(1160, 420));
-        (body.Alignment, body.BestFit, body.MinSize, body.MaxSize, body.LineSpacing) = (TextAlign.UpperLeft, true, 18, 34, 1.25f);
+        (body.Alignment, body.BestFit, body.MinSize, body.MaxSize, body.LineSpacing) = (TextAlign.UpperLeft, true, 18, 38, 1.25f);
         body.RichText = false;
 
-        var hint = Label(panel, "LogHint", "详细记录在日志文件中：\n" + logFile, 26, Faded);
+        var hint = Label(panel, "LogHint", "详细记录在日志文件中：\n" + logFile, 28, Faded);
         Place(hint.SceneObject, new Vector2(0, -225), new Vector2(1160, 90));
-        (hint.Alignment, hint.BestFit, hint.MinSize, hint.MaxSize) = (TextAlign.MiddleCenter, true, 16, 26);
+        (hint.Alignment, hint.BestFit, hint.MinSize, hint.MaxSize) = (TextAlign.MiddleCenter, true, 16, 28);
         hint.RichText = false;
 
         QuitButton(panel);
