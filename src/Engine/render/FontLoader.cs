@@ -20,6 +20,11 @@ internal static class FontLoader
         try
         {
             var bytes = File.ReadAllBytes(path);
+            if (FontFileCheck.Problem(bytes) is { } problem)
+            {
+                Log.Error($"font {path} could not be loaded: {problem}");
+                return null;
+            }
             var face = FontFace.FromBytes(Path.GetFileNameWithoutExtension(path), bytes);
             if (face.HasFontData) FontFace.Default = face;
             var fonts = new FontSystem(new FontSystemSettings { TextureWidth = GlyphPage.Size, TextureHeight = GlyphPage.Size });

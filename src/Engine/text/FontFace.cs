@@ -67,6 +67,7 @@ public sealed class FontFace
 
     public static FontFace FromBytes(string name, byte[] data)
     {
+        if (FontFileCheck.Problem(data) is not null) return new FontFace("estimate", null);
         try
         {
             return new FontFace(name, data);

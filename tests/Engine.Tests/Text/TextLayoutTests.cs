@@ -155,6 +155,28 @@ public class TextLayoutTests
         Assert.Equal(2 * gap, doubled.Lines[0].Baseline - doubled.Lines[1].Baseline, 3);
     }
 
+    private static readonly byte[] FontBytes = File.ReadAllBytes(Path.Combine(AppContext.BaseDirectory, FontFace.DefaultResource));
+
+    public static TheoryData<string, byte[]> DamagedFonts => new()
+    {
+        { "cut inside the header", FontBytes[..10] },
+        { "cut inside the table directory", FontBytes[..100] },
+        { "cut after the first tables", FontBytes[..3000] },
+        { "cut in half", FontBytes[..(FontBytes.Length / 2)] },
+        { "a font collection", [.. "ttcf"u8, .. FontBytes[4..]] },
+        { "text", "not a font at all"u8.ToArray() },
+    };
+
+    // A cut-off file used to take the whole process down inside the TrueType reader.
+    [Theory]
+    [MemberData(nameof(DamagedFonts))]
+    public void ADamagedFontFileGivesAnEstimatingFace(string why, byte[] bytes)
+    {
+        var face = FontFace.FromBytes("damaged", bytes);
+        Assert.False(face.HasFontData, why);
+        Assert.Equal(20, face.Advance('字', 20));
+    }
+
     [Fact]
     public void AMissingFontFileGivesAnEstimatingFace()
     {
