@@ -42,13 +42,15 @@ public static class Prefs
     /// <summary>Writes the store now. A failed write keeps the values in memory and logs one error.</summary>
     public static void Save()
     {
+        var path = FileName;
         try
         {
-            AtomicFile.WriteAllText(FilePath, PrefsFile.Write(Entries));
+            path = FilePath;
+            AtomicFile.WriteAllText(path, PrefsFile.Write(Entries));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Log.Error("无法保存设置: " + FilePath + " (" + e.Message + ")");
+            Log.Error("无法保存设置: " + path + " (" + e.Message + ")");
         }
     }
 
@@ -67,9 +69,11 @@ public static class Prefs
 
     private static Dictionary<string, object> Load()
     {
-        var path = FilePath;
+        // The folder is made on first use, which fails too when something else is in its place.
+        var path = FileName;
         try
         {
+            path = FilePath;
             return File.Exists(path) ? PrefsFile.Read(File.ReadAllText(path)) : new(StringComparer.Ordinal);
         }
         catch (PrefsFormatException e)

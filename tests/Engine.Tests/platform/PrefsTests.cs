@@ -24,6 +24,18 @@ public sealed class PrefsTests : IDisposable
 
     private static void Restart() => Prefs.Reset();
 
+    // A file where the config folder should be, as a broken install or a stray copy can leave.
+    [Fact]
+    public void UnusableConfigFolderGivesDefaultsAndKeepsValuesInMemory()
+    {
+        File.WriteAllText(System.IO.Path.Combine(_home.Path, "config"), "not a folder");
+        Assert.Equal(7, Prefs.GetInt("level", 7));
+        Prefs.SetInt("level", 3);
+        Assert.Equal(3, Prefs.GetInt("level"));
+        Assert.All(_log.Entries, e => Assert.Contains("config", e.Text));
+        Assert.NotEmpty(_log.Entries);
+    }
+
     [Fact]
     public void ValuesSurviveARestartWithTheirTypes()
     {
