@@ -11,6 +11,7 @@ public static class Paths
     public const string HomeVariable = "SHITU_HOME";
 
     private static readonly List<string> TemporaryHomes = [];
+    private static readonly HashSet<string> Unusable = [];
 
     public static string? Override { get; set; }
 
@@ -61,9 +62,20 @@ public static class Paths
         }
     }
 
+    // A folder that cannot be made (a file in its place, no rights) is said once; the reads and writes in it
+    // then fail where their callers already expect files to fail.
     private static string Ensure(string folder)
     {
-        Directory.CreateDirectory(folder);
+        try
+        {
+            Directory.CreateDirectory(folder);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            bool first;
+            lock (Unusable) first = Unusable.Add(folder);
+            if (first) Log.Warning("无法创建文件夹 " + folder + " (" + e.Message + ")");
+        }
         return folder;
     }
 }

@@ -48,6 +48,29 @@ public class PathsTests
     }
 
     [Fact]
+    public void AFolderThatCannotBeMadeIsReportedOnceAndNeverThrows()
+    {
+        var saved = Paths.Override;
+        using var temp = new TempFolder();
+        var log = Log.StartCapture();
+        try
+        {
+            Paths.Override = temp.Path;
+            temp.Write("data", "a file where the folder should be");
+            Assert.Equal(temp.File("data"), Paths.DataFolder);
+            Assert.Equal(temp.File("data"), Paths.DataFolder);
+            var line = Assert.Single(log.Entries);
+            Assert.Equal(LogLevel.Warning, line.Level);
+            Assert.Contains(temp.File("data"), line.Text);
+        }
+        finally
+        {
+            Paths.Override = saved;
+            Log.Reset();
+        }
+    }
+
+    [Fact]
     public void TestsNeverUseTheUsersFolders()
     {
         var home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
