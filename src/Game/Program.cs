@@ -25,6 +25,6 @@ internal static class Program
             if (GameStart.Run()) DemoScene.Build(host, portrait.Result);
         };
         host.Run();
-        return 0;
+        return host.ScreenshotFailed ? 1 : 0;
     }
 }

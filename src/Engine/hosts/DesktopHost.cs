@@ -106,6 +106,9 @@ public sealed class DesktopHost : Host
     /// <summary>Writes the next frame, as presented, to a PNG file (an error line if it cannot be written).</summary>
     public void RequestScreenshot(string path) => _screenshotPath = path;
 
+    /// <summary>A requested screenshot could not be written; the program exits with an error then.</summary>
+    public bool ScreenshotFailed { get; private set; }
+
     internal void OnBeforePresent()
     {
         if (_options.ScreenshotPath is { } timed && !_quitAfterPresent && _runSeconds >= _options.ScreenshotAfterSeconds)
@@ -121,6 +124,7 @@ public sealed class DesktopHost : Host
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException)
         {
+            ScreenshotFailed = true;
             Log.Error($"screenshot {path} could not be written: {e.Message}");
         }
     }
