@@ -21,7 +21,7 @@ public static class PortraitCast
         ["county_official"] = Man, ["city_official"] = Man, ["province_official"] = Man, ["minister"] = Woman,
         ["general"] = Man, ["foreign_guest"] = Man, ["foreign_envoy"] = Woman, ["economist"] = Man,
         ["banker"] = Woman, ["monk"] = Man, ["chef"] = Man, ["driver"] = Man, ["old_cadre"] = Man,
-        ["wife"] = Woman, ["mother"] = Woman, ["advisor"] = Man, ["inspector"] = Woman, ["tycoon"] = Woman,
+        ["wife"] = Woman, ["mother"] = Woman, ["advisor"] = Man, ["auditor"] = Woman, ["tycoon"] = Woman,
     };
 
     public static IEnumerable<string> Names => Voices.Keys;

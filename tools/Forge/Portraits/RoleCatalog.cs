@@ -59,7 +59,7 @@ public static class RoleCatalog
         new("wife", true, AgeGroup.Young, HairStyle.Long, DarkBrown, Outfit.Blouse, Ink.Hex("#E59A8C"), Ink.Hex("#FFFFFF"), Extra: Prop.Pearls, SkinTone: 0.3),
         new("mother", true, AgeGroup.Old, HairStyle.Perm, Grey, Outfit.Cardigan, Ink.Hex("#A35A4A"), Ink.Hex("#F2E8D8"), SkinTone: 0.45, Mood: Expression.Worried),
         new("advisor", false, AgeGroup.Middle, HairStyle.Bun, Black, Outfit.ScholarRobe, Ink.Hex("#2F4A6B"), Ink.Hex("#F4EFE2"), Prop: Prop.Fan, Beard: Beard.Goatee, SkinTone: 0.4),
-        new("inspector", true, AgeGroup.Middle, HairStyle.Bob, Black, Outfit.SuitTie, Ink.Hex("#1E2A3A"), Ink.Hex("#F4EFE2"), Prop: Prop.Folder, Extra: Prop.RedPin, Glasses: true, SkinTone: 0.4, Mood: Expression.Stern),
+        new("auditor", true, AgeGroup.Middle, HairStyle.Bob, Black, Outfit.SuitTie, Ink.Hex("#1E2A3A"), Ink.Hex("#F4EFE2"), Prop: Prop.Folder, Extra: Prop.RedPin, Glasses: true, SkinTone: 0.4, Mood: Expression.Stern),
         new("tycoon", true, AgeGroup.Adult, HairStyle.Curly, Black, Outfit.Blouse, Ink.Hex("#7A1F3D"), Ink.Gold, Prop: Prop.Pearls, Extra: Prop.Ingot, SkinTone: 0.25, Mood: Expression.Grin),
     ];
 }
