@@ -4,24 +4,14 @@ namespace Shitu.Engine;
 
 internal static class AnimatorParser
 {
-    public static AnimatorData? Parse(string json, out string? error)
+    public static AnimatorData? Parse(string json, out string? error) => AssetJson.Parse(json, Read, out error);
+
+    private static AnimatorData Read(JsonElement root)
     {
-        try
-        {
-            using var document = JsonDocument.Parse(json);
-            var root = document.RootElement;
-            if (root.ValueKind != JsonValueKind.Object) throw new FormatException("the top level must be an object");
-            var list = AssetJson.Object(root, "states") ?? throw new FormatException("\"states\" is missing");
-            var states = new Dictionary<string, AnimatorState>(StringComparer.Ordinal);
-            foreach (var entry in list.EnumerateObject()) states[entry.Name] = ReadState(entry.Name, entry.Value);
-            error = null;
-            return new AnimatorData(states);
-        }
-        catch (Exception e) when (e is JsonException or FormatException or InvalidOperationException)
-        {
-            error = e.Message;
-            return null;
-        }
+        var list = AssetJson.Object(root, "states") ?? throw new FormatException("\"states\" is missing");
+        var states = new Dictionary<string, AnimatorState>(StringComparer.Ordinal);
+        foreach (var entry in list.EnumerateObject()) states[entry.Name] = ReadState(entry.Name, entry.Value);
+        return new AnimatorData(states);
     }
 
     private static AnimatorState ReadState(string name, JsonElement state)

@@ -6,6 +6,25 @@ namespace Shitu.Engine;
 /// <summary>Field readers for the animation files; a wrong field throws FormatException naming it.</summary>
 internal static class AssetJson
 {
+    /// <summary>Reads a file whose top level is an object; any fault gives null and a reason, never an exception.</summary>
+    public static T? Parse<T>(string json, Func<JsonElement, T> read, out string? error) where T : class
+    {
+        try
+        {
+            using var document = JsonDocument.Parse(json);
+            var root = document.RootElement;
+            if (root.ValueKind != JsonValueKind.Object) throw new FormatException("the top level must be an object");
+            var data = read(root);
+            error = null;
+            return data;
+        }
+        catch (Exception e) when (e is JsonException or FormatException or InvalidOperationException)
+        {
+            error = e.Message;
+            return null;
+        }
+    }
+
     public static float Float(JsonElement obj, string name, float fallback)
     {
         if (!obj.TryGetProperty(name, out var value) || value.ValueKind == JsonValueKind.Null) return fallback;

@@ -4,23 +4,7 @@ namespace Shitu.Engine;
 
 internal static class SkeletonParser
 {
-    public static SkeletonData? Parse(string json, out string? error)
-    {
-        try
-        {
-            using var document = JsonDocument.Parse(json);
-            var root = document.RootElement;
-            if (root.ValueKind != JsonValueKind.Object) throw new FormatException("the top level must be an object");
-            var data = Read(root);
-            error = null;
-            return data;
-        }
-        catch (Exception e) when (e is JsonException or FormatException or InvalidOperationException)
-        {
-            error = e.Message;
-            return null;
-        }
-    }
+    public static SkeletonData? Parse(string json, out string? error) => AssetJson.Parse(json, Read, out error);
 
     private static SkeletonData Read(JsonElement root)
     {
