@@ -157,22 +157,29 @@ public class TextLayoutTests
 
     private static readonly byte[] FontBytes = File.ReadAllBytes(Path.Combine(AppContext.BaseDirectory, FontFace.DefaultResource));
 
-    public static TheoryData<string, byte[]> DamagedFonts => new()
+    // Theory data is serialised at discovery: name the damage here, build the megabytes inside the test.
+    public static TheoryData<string> DamagedFonts => new()
     {
-        { "cut inside the header", FontBytes[..10] },
-        { "cut inside the table directory", FontBytes[..100] },
-        { "cut after the first tables", FontBytes[..3000] },
-        { "cut in half", FontBytes[..(FontBytes.Length / 2)] },
-        { "a font collection", [.. "ttcf"u8, .. FontBytes[4..]] },
-        { "text", "not a font at all"u8.ToArray() },
+        "cut inside the header", "cut inside the table directory", "cut after the first tables", "cut in half", "a font collection", "text",
+    };
+
+    private static byte[] Damaged(string why) => why switch
+    {
+        "cut inside the header" => FontBytes[..10],
+        "cut inside the table directory" => FontBytes[..100],
+        "cut after the first tables" => FontBytes[..3000],
+        "cut in half" => FontBytes[..(FontBytes.Length / 2)],
+        "a font collection" => [.. "ttcf"u8, .. FontBytes[4..]],
+        "text" => "not a font at all"u8.ToArray(),
+        _ => throw new ArgumentException(why),
     };
 
     // A cut-off file used to take the whole process down inside the TrueType reader.
     [Theory]
     [MemberData(nameof(DamagedFonts))]
-    public void ADamagedFontFileGivesAnEstimatingFace(string why, byte[] bytes)
+    public void ADamagedFontFileGivesAnEstimatingFace(string why)
     {
-        var face = FontFace.FromBytes("damaged", bytes);
+        var face = FontFace.FromBytes("damaged", Damaged(why));
         Assert.False(face.HasFontData, why);
         Assert.Equal(20, face.Advance('字', 20));
     }

@@ -99,7 +99,7 @@ public class CardTableTests : GameStateTest
     public void PackagedResourcesAreReadThroughTheResourceLoader()
     {
         ContentSource.UseResources();
-        Shitu.Engine.Resources.Root = Path.Combine(AppContext.BaseDirectory, "Fixtures", "Missing");
+        Shitu.Engine.Resources.Root = Path.Combine(AppContext.BaseDirectory, "fixtures", "Missing");
         try
         {
             CardsData.DestroyInstance();

@@ -27,9 +27,9 @@ public abstract class GameStateTest : IDisposable
 
     protected IReadOnlyList<string> Infos => LogLines.Lines(LogLevel.Info);
 
-    /// <summary>Reads the content tables from Fixtures/&lt;name&gt;/Data/.</summary>
+    /// <summary>Reads the content tables from fixtures/&lt;name&gt;/Data/.</summary>
     protected static void UseFixture(string name) =>
-        ContentSource.UseFolder(Path.Combine(AppContext.BaseDirectory, "Fixtures", name));
+        ContentSource.UseFolder(Path.Combine(AppContext.BaseDirectory, "fixtures", name));
 
     /// <summary>Every start-up service but the panel manager, which needs a scene with "Canvas/Panel".</summary>
     protected static void BootWithoutPanels() =>
