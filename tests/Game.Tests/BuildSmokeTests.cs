@@ -4,5 +4,5 @@ public class BuildSmokeTests
 {
     [Fact]
     public void FontShipsBesideTheProgram() =>
-        Assert.True(File.Exists(Path.Combine(AppContext.BaseDirectory, "resources", "Fonts", "LXGWWenKai-Regular.ttf")));
+        Assert.True(File.Exists(Path.Combine(AppContext.BaseDirectory, "resources", "Fonts", "ShituKai-Regular.ttf")));
 }

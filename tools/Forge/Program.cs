@@ -1,12 +1,15 @@
 using Shitu.Forge.Anims;
 using Shitu.Forge.Audio;
 using Shitu.Forge.Core;
+using Shitu.Forge.Fonts;
 using Shitu.Forge.Music;
 using Shitu.Forge.Portraits;
 using Shitu.Forge.Ui;
 
 var kinds = new Dictionary<string, Action<ForgeContext>>
 {
+    // The font first: the pictures letter their text with it.
+    ["font"] = ctx => new FontForge(ctx).Run(),
     ["portraits"] = ctx => new PortraitForge(ctx).Run(),
     ["ui"] = ctx => new UiForge(ctx).Run(),
     ["sounds"] = ctx => new SoundForge(ctx).Run(),

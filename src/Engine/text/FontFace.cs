@@ -9,7 +9,7 @@ namespace Shitu.Engine;
 /// </summary>
 public sealed class FontFace
 {
-    public const string DefaultResource = "resources/Fonts/LXGWWenKai-Regular.ttf";
+    public const string DefaultResource = "resources/Fonts/ShituKai-Regular.ttf";
 
     private static FontFace? _default;
     private readonly StbTrueType.stbtt_fontinfo? _info;

@@ -10,7 +10,7 @@ public sealed class ForgeContext(string repoRoot)
 
     public string ResourceRoot => Path.Combine(RepoRoot, "src", "Game", "resources");
 
-    public string FontPath => Path.Combine(ResourceRoot, "Fonts", "LXGWWenKai-Regular.ttf");
+    public string FontPath => Path.Combine(ResourceRoot, "Fonts", "ShituKai-Regular.ttf");
 
     public static ForgeContext FromWorkingTree()
     {
