@@ -20,6 +20,7 @@ try
     tables.Write("EndingData", EndingTable.Build(Path.Combine(content, "endings.txt")));
     tables.Write("BestWordsData", QuoteTable.Build(Path.Combine(content, "quotes.txt")));
     tables.Write("DirtyData", DirtyTable.Build(Path.Combine(content, "dirty.txt")));
+    tables.Write("AchievementData", AchievementTable.Build(Path.Combine(content, "achievements.txt")));
     Console.WriteLine($"wrote {ranks.Sum(r => r.Cards.Count)} cards to {output}");
     return 0;
 }
