@@ -11,6 +11,7 @@ internal static class Program
             return exitCode;
         var options = DesktopOptions.Parse(args, out var error);
         error ??= ContentOption.Apply(args);
+        Ads.KeepLogSwitch.Apply(args);
         if (error is not null)
         {
             Console.Error.WriteLine(error);

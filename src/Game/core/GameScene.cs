@@ -1,5 +1,6 @@
 using Shitu.Engine;
 using Shitu.Util;
+using Shitu.Views;
 
 namespace Shitu.Core;
 
@@ -14,6 +15,8 @@ public static class GameScene
         var panelRoot = new SceneObject("Panel");
         panelRoot.SetParent(canvas, false);
         panelRoot.Layout!.Stretch();
+        // After the canvas, so its dialogs draw above every panel.
+        AdBridgeView.Build();
         // Boot runs as the entry is created, so the panel root must exist first.
         return new SceneObject("Main", isUi: false).AddComponent<MainScene>();
     }
