@@ -15,9 +15,11 @@ public static class GameScene
         var panelRoot = new SceneObject("Panel");
         panelRoot.SetParent(canvas, false);
         panelRoot.Layout!.Stretch();
-        // After the canvas, so its dialogs draw above every panel.
-        AdBridgeView.Build();
         // Boot runs as the entry is created, so the panel root must exist first.
-        return new SceneObject("Main", isUi: false).AddComponent<MainScene>();
+        var entry = new SceneObject("Main", isUi: false).AddComponent<MainScene>();
+        // After the canvas, so its dialogs draw above every panel; after the entry, so the entry's first
+        // frame still logs before the bridge silences the log.
+        AdBridgeView.Build();
+        return entry;
     }
 }
