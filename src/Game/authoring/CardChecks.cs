@@ -95,8 +95,20 @@ internal sealed class CardChecks(ContentView content, ProblemList problems, Text
                 Add(card, "答案“" + side.describe + "”给的 buff " + id + " 不存在");
             else if (buff.buffType == BuffType.Type5 && side.card != 0)
                 Add(card, "答案“" + side.describe + "”带后续卡，升级 buff " + id + " 不会生效");
+            else if (LockedChange(buff.buffType, side) is { } stat)
+                Add(card, "答案“" + side.describe + "”改变" + stat + "，可它给的 buff " + id + " 当场锁住了" + stat + "，这个改变不会发生");
         }
     }
+
+    // A lock granted by an answer already holds for that answer, so its own change to that stat never lands.
+    private static string? LockedChange(BuffType type, Effect side) => type switch
+    {
+        BuffType.Type1 when side.achievement != 0 => "政绩",
+        BuffType.Type2 when side.money != 0 => "钱财",
+        BuffType.Type3 when side.relations != 0 => "关系",
+        BuffType.Type4 when side.poll != 0 => "民意",
+        _ => null,
+    };
 
     private (HashSet<int> All, HashSet<int> Fixed) PooledIds()
     {

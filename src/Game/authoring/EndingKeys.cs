@@ -6,11 +6,12 @@ namespace Shitu.Authoring;
 internal static class EndingKeys
 {
     public const string Cleared = "Cleared";
+    public const string Retired = "RetireEndCard";
 
     /// <summary>Key and a short label, in the order the judgement tests them (clearing last).</summary>
     public static readonly (string Key, string Label)[] All =
     [
-        ("RetireEndCard", "退休"),
+        (Retired, "退休"),
         ("MoneyMaxEndingCard", "钱多被查办"),
         ("MoneyMinEndingCard", "破产"),
         ("RelationsMaxEndingCard", "被查办"),

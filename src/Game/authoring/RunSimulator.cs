@@ -55,6 +55,7 @@ internal sealed class RunSimulator : IDisposable
         var stats = run.gameingValue;
         int followUp = 0, cards = 0, highest = stats.level;
         string? ending = null;
+        var shown = new List<int>();
         for (var draws = 0; draws < DrawLimit; draws++)
         {
             var card = run.PickCard(followUp);
@@ -70,6 +71,7 @@ internal sealed class RunSimulator : IDisposable
                 continue;
             }
             Shown.Add(card.id);
+            shown.Add(card.id);
             cards++;
             Choices++;
             var effect = policy.ChooseLeft(card, stats) ? card.leftEffects : card.rightEffects;
@@ -85,7 +87,7 @@ internal sealed class RunSimulator : IDisposable
         }
         general.RemoveAllBuff();
         var endRank = Math.Clamp(stats.level, 0, EndingKeys.RankNames.Length - 1);
-        return new RunOutcome(ending, endRank, highest, cards, stats.years);
+        return new RunOutcome(ending, endRank, highest, cards, stats.years, shown);
     }
 
     public void Dispose()

@@ -5,16 +5,33 @@ using Shitu.Engine;
 namespace Shitu.Authoring;
 
 /// <summary>
-/// "simulate --runs N --seed S --policy random|cautious [--row R] [--content FOLDER]": plays N runs
-/// per playthrough row (or only row R) with the real rules and prints how they end. The same seed
-/// and content print the same report.
+/// "simulate --runs N --seed S --policy random|player|cautious [--row R] [--content FOLDER]": plays N
+/// runs per playthrough row (or only row R) with the real rules and prints how they end, how often a
+/// new player's first five runs show cards again, and how hard the answers of each rank hit. The same
+/// seed and content print the same report.
 /// </summary>
 internal static class SimulateCommand
 {
-    public const string Usage = "usage: simulate --runs N --seed S --policy random|cautious [--row R] [--content FOLDER]";
+    public const string Usage = "usage: simulate --runs N --seed S --policy random|player|cautious [--row R] [--content FOLDER]";
+
+    private const string Help = """
+          --runs N       runs per playthrough row (default 1000)
+          --seed S       seed of every random choice; the same seed prints the same report (default 1)
+          --policy P     random: picks a side blindly
+                         player: sees only the play screen (stats, locks, which gauges a side moves)
+                         cautious: reads every number and keeps each stat far from its bounds (default)
+          --row R        plays only playthrough row R (0-4)
+          --content DIR  plays the tables in DIR instead of the packaged ones
+        """;
 
     public static int Run(string[] args, TextWriter output)
     {
+        if (args is ["--help" or "-h"])
+        {
+            output.WriteLine(Usage);
+            output.Write(Help);
+            return 0;
+        }
         if (!SimulateOptions.TryParse(args, out var options, out var error))
         {
             output.WriteLine(error);
@@ -54,10 +71,36 @@ internal static class SimulateCommand
         if (rows.Length > 1)
             total.Print(output, "all rows");
         var (label, share) = total.LargestWayOut();
-        output.WriteLine("top rank held: " + Percent(total.TopShare) + ", largest way out: " + label + " " + Percent(share));
+        output.WriteLine("top rank held: " + Percent(total.TopShare) + ", median cards " + total.MedianCards +
+            ", retired: " + Percent(total.RetiredShare) + ", largest way out: " + label + " " + Percent(share));
+        if (options.Row is null)
+            output.WriteLine("repeats over five runs in a row: " + Percent(RepeatShare(options, simulator)) +
+                " of the cards shown had been shown in an earlier of those runs");
+        StakesByRank.Print(output);
         var never = CardsData.GetInstance().CardData.cardContentDic.Keys.Where(id => !simulator.Shown.Contains(id)).Order().ToList();
         output.WriteLine("cards never shown: " + never.Count + (never.Count > 0 ? " (" + string.Join(", ", never) + ")" : ""));
         return total;
+    }
+
+    // A new player's first five runs use rows 0 to 4 in turn; every group of five starts afresh.
+    private static double RepeatShare(SimulateOptions options, RunSimulator simulator)
+    {
+        Rng.Seed(options.Seed);
+        var policy = options.CreatePolicy(new Random(options.Seed * 37));
+        long shown = 0, repeated = 0;
+        for (var group = 0; group < Math.Max(1, options.Runs / CardsPondData.PlaythroughCount); group++)
+        {
+            var earlier = new HashSet<int>();
+            for (var row = 0; row < CardsPondData.PlaythroughCount; row++)
+            {
+                GameData.GetInstance().Peridales = row;
+                var cards = simulator.Play(policy).ShownCards;
+                shown += cards.Count;
+                repeated += cards.Count(earlier.Contains);
+                earlier.UnionWith(cards);
+            }
+        }
+        return shown == 0 ? 0 : (double)repeated / shown;
     }
 
     private static string Percent(double share) => (share * 100).ToString("0.00", CultureInfo.InvariantCulture) + "%";

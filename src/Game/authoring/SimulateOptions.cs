@@ -5,8 +5,14 @@ namespace Shitu.Authoring;
 
 internal sealed record SimulateOptions(int Runs, int Seed, string Policy, int? Row, string? ContentFolder)
 {
-    public IChoicePolicy CreatePolicy(Random random) =>
-        Policy == "random" ? new RandomPolicy(random) : new CautiousPolicy(random);
+    public static readonly string[] Policies = ["random", "player", "cautious"];
+
+    public IChoicePolicy CreatePolicy(Random random) => Policy switch
+    {
+        "random" => new RandomPolicy(random),
+        "player" => new PlayerPolicy(random),
+        _ => new CautiousPolicy(random),
+    };
 
     public static bool TryParse(string[] args, out SimulateOptions options, out string error)
     {
@@ -18,7 +24,7 @@ internal sealed record SimulateOptions(int Runs, int Seed, string Policy, int? R
             {
                 case "--runs" when Positive(value) is { } runs: options = options with { Runs = runs }; break;
                 case "--seed" when Integer(value) is { } seed: options = options with { Seed = seed }; break;
-                case "--policy" when value is "random" or "cautious": options = options with { Policy = value }; break;
+                case "--policy" when value is not null && Policies.Contains(value): options = options with { Policy = value }; break;
                 case "--row" when Integer(value) is { } row && row >= 0 && row < CardsPondData.PlaythroughCount:
                     options = options with { Row = row };
                     break;

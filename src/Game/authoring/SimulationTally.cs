@@ -7,6 +7,7 @@ internal sealed class SimulationTally
 {
     private readonly int[,] endings = new int[EndingKeys.RankNames.Length, EndingKeys.All.Length + 1];
     private readonly int[] reached = new int[EndingKeys.RankNames.Length];
+    private readonly List<int> cardCounts = [];
     private long cards;
     private long ages;
 
@@ -16,6 +17,7 @@ internal sealed class SimulationTally
     {
         Runs++;
         cards += outcome.Cards;
+        cardCounts.Add(outcome.Cards);
         ages += outcome.Age;
         endings[outcome.EndRank, WayIndex(outcome.EndingKey)]++;
         for (var rank = 0; rank <= outcome.HighestRank; rank++)
@@ -26,6 +28,7 @@ internal sealed class SimulationTally
     {
         Runs += other.Runs;
         cards += other.cards;
+        cardCounts.AddRange(other.cardCounts);
         ages += other.ages;
         for (var rank = 0; rank < reached.Length; rank++)
         {
@@ -37,6 +40,12 @@ internal sealed class SimulationTally
 
     /// <summary>Share of runs that held the top rank.</summary>
     public double TopShare => Share(reached[^1]);
+
+    /// <summary>Share of runs that ended in retirement.</summary>
+    public double RetiredShare => Share(WayTotal(WayIndex(EndingKeys.Retired)));
+
+    /// <summary>Cards shown in the middle run, counted from the shortest.</summary>
+    public int MedianCards => cardCounts.Count == 0 ? 0 : cardCounts.Order().ElementAt(cardCounts.Count / 2);
 
     /// <summary>The most common way out and its share of all endings.</summary>
     public (string Label, double Share) LargestWayOut()

@@ -17,10 +17,29 @@ public class SimulatorTests
     public void EveryRunEndsAndCarefulPlayGoesFurtherThanRandomPlay()
     {
         var random = Tally("random");
+        var player = Tally("player");
         var cautious = Tally("cautious");
-        Assert.Equal(400, random.Runs);
-        Assert.Equal(400, cautious.Runs);
+        Assert.All([random, player, cautious], tally => Assert.Equal(400, tally.Runs));
         Assert.True(cautious.TopShare > random.TopShare);
+        Assert.True(cautious.MedianCards > random.MedianCards);
+    }
+
+    [Fact]
+    public void HelpPrintsTheUsageAndEveryOption()
+    {
+        var output = new StringWriter();
+        Assert.Equal(0, SimulateCommand.Run(["--help"], output));
+        Assert.StartsWith(SimulateCommand.Usage, output.ToString());
+        Assert.All(["--runs", "--seed", "--policy", "--row", "--content", "player"], option => Assert.Contains(option, output.ToString()));
+    }
+
+    [Fact]
+    public void TheReportCarriesTheBalanceFigures()
+    {
+        var report = Report("--runs", "50", "--seed", "2", "--policy", "player");
+        Assert.Contains("median cards", report);
+        Assert.Contains("repeats over five runs in a row: ", report);
+        Assert.Contains("top three ranks hit ", report);
     }
 
     [Theory]
