@@ -79,7 +79,7 @@ public sealed class BuffItem : Behaviour
 
     protected override void OnPointerExit(PointerEvent e) => _desc?.SetActive(false);
 
-    private static TypeModel? LockedStat(BuffType type) => type switch
+    internal static TypeModel? LockedStat(BuffType type) => type switch
     {
         BuffType.Type1 => TypeModel.Achievement,
         BuffType.Type2 => TypeModel.Money,

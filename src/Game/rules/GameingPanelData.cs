@@ -86,6 +86,26 @@ public sealed class GameingPanelData : Singleton<GameingPanelData>
         random = new Random(Rng.Range(int.MinValue, int.MaxValue));
     }
 
+    /// <summary>The playthrough row this run draws from.</summary>
+    public int CurPeridales => curPeridales;
+
+    /// <summary>
+    /// Takes up a run saved earlier, at the pond counters it had and with the card it had on screen (0 for
+    /// none); answers that card, or null when there was none or the table no longer has it.
+    /// </summary>
+    public CardContent? ResumeGameingData(GameingValue value, int peridales, int fixedIndex, int normalIndex, int levelIndex, int cardOnScreen)
+    {
+        gameingValue = value;
+        curPeridales = peridales;
+        fixedCardCurrentCardIndex = fixedIndex;
+        normalCardCurrentCardIndex = normalIndex;
+        levelCardCurrentCardIndex = levelIndex;
+        random = new Random(Rng.Range(int.MinValue, int.MaxValue));
+        curCardData = cardOnScreen > 0 ? GetCard(cardOnScreen) : null;
+        curCardID = curCardData?.id ?? 0;
+        return curCardData;
+    }
+
     /// <summary>
     /// The next card: the rank's fixed list first, then the normal pond, then the promotion pond;
     /// <paramref name="cardID"/> &gt; 0 asks for a follow-up card. Null after a promotion or at the

@@ -1,0 +1,54 @@
+using Shitu.Core;
+
+namespace Shitu.Extras;
+
+/// <summary>
+/// The one run in progress, in "SavedRun.json": written after every committed choice, removed when the run
+/// ends. What the file held at start-up is <see cref="Pending"/>, offered to the player to go on with.
+/// </summary>
+public sealed class SavedRunStore : Singleton<SavedRunStore>
+{
+    public const string FileName = "SavedRun.json";
+
+    private StoredFile file = null!;
+
+    internal static TimeProvider Clock { get; set; } = TimeProvider.System;
+
+    /// <summary>The run found at start-up and not yet taken up or discarded.</summary>
+    public SavedRun? Pending { get; private set; }
+
+    /// <summary>Why the file found at start-up could not be read, for the player; null when it could.</summary>
+    public string? Problem => file.Problem;
+
+    public override bool Initialize()
+    {
+        file = new StoredFile(FileName, "上一局的存档");
+        Pending = file.Load(SavedRunFormat.Read, Clock);
+        return true;
+    }
+
+    public override void UnInitialize()
+    {
+    }
+
+    /// <summary>Hands out the pending run once; the file stays until the run saves again or ends.</summary>
+    public SavedRun? TakePending()
+    {
+        var run = Pending;
+        Pending = null;
+        return run;
+    }
+
+    public void Save(SavedRun run)
+    {
+        Pending = null;
+        file.Write(SavedRunFormat.Write(run));
+    }
+
+    public void Remove()
+    {
+        Pending = null;
+        if (file.Exists)
+            file.Delete();
+    }
+}
