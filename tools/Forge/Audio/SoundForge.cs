@@ -8,6 +8,9 @@ public sealed class SoundForge(ForgeContext context)
     // D pentatonic (gong mode) keys, low to high.
     private static readonly int[] Scale = [62, 64, 66, 69, 71, 74, 76, 78, 81, 83, 86];
 
+    // A notch above the music's: clicks and knocks are what lossy coding smears first.
+    private const int Quality = 5;
+
     public static IReadOnlyList<string> Names { get; } =
     [
         "StartGame", "Clicked", "StartName", "Turnthepage", "LevelUp", "Close", "Open", "NewScore",
@@ -21,7 +24,7 @@ public sealed class SoundForge(ForgeContext context)
         foreach (var name in Names)
         {
             var track = Make(name, ForgeContext.RngFor("sound/" + name));
-            WavFile.WriteMono(context.Resource("Audios/" + name + ".wav"), track.Normalised());
+            OggFile.WriteMono(context.Resource("Audios/" + name + ".ogg"), track.Normalised(), Quality);
         }
     }
 
@@ -82,6 +85,7 @@ public sealed class SoundForge(ForgeContext context)
         var t = new Track(0.42);
         t.Add(0, Voices.Swish(rng, 900, 3800, 0.32, 0.9), 1);
         t.Add(0.18, Voices.Swish(rng, 2500, 1500, 0.2, 1.4), 0.5);
+        t.Add(0.02, Voices.Crackle(rng, 0.36, 160), 0.8);
         return t;
     }
 
@@ -118,15 +122,19 @@ public sealed class SoundForge(ForgeContext context)
 
     private static Track Handcuffs(Rng rng)
     {
-        // Two metal clicks of closing cuffs over a low, grave drum.
+        // Two cuffs ratchet shut over a low, grave drum, then a cold bell rings on.
         var t = new Track(2.0);
-        t.Add(0, Voices.Drum(rng, 55, 1.5), 1);
+        t.Add(0, Voices.Drum(rng, 55, 1.5), 0.7);
         for (var i = 0; i < 2; i++)
         {
-            t.Add(0.35 + i * 0.3, Voices.Bell(2300, 0.25, 1.5), 0.35);
-            t.Add(0.35 + i * 0.3, Voices.Wood(rng, 3200, 0.05), 0.4);
+            for (var tooth = 0; tooth < 6; tooth++)
+            {
+                t.Add(0.3 + i * 0.3 + tooth * 0.018, Voices.Wood(rng, 3000 + tooth * 80, 0.04), 0.45);
+            }
+            t.Add(0.42 + i * 0.3, Voices.Bell(2300, 0.35, 1.5), 0.6);
         }
         t.Add(0.9, Voices.Bell(Pitch.Hz(Scale[0] - 12), 1.1), 0.3);
+        t.Add(0.9, Voices.Bell(Pitch.Hz(Scale[8] + 12), 1.0, 1.2), 0.25);
         return t;
     }
 
@@ -148,12 +156,15 @@ public sealed class SoundForge(ForgeContext context)
     private static Track Gavel(Rng rng)
     {
         var t = new Track(1.8);
+        // Three blows of the gavel, each with the crack of wood on wood, then the verdict rings.
         for (var i = 0; i < 3; i++)
         {
             t.Add(i * 0.28, Voices.Wood(rng, 260, 0.2), 1);
-            t.Add(i * 0.28, Voices.Drum(rng, 90, 0.3, 0.5), 0.6);
+            t.Add(i * 0.28, Voices.Wood(rng, 1900, 0.06), 0.9);
+            t.Add(i * 0.28, Voices.Drum(rng, 90, 0.3, 0.5), 0.35);
         }
         t.Add(0.85, Voices.Bell(Pitch.Hz(Scale[0] - 12), 0.9), 0.35);
+        t.Add(0.85, Voices.Bell(Pitch.Hz(Scale[5] + 12), 0.9, 1.3), 0.25);
         return t;
     }
 
@@ -173,13 +184,21 @@ public sealed class SoundForge(ForgeContext context)
         double[] hits = [0, 0.4, 0.7, 0.95, 1.15, 1.3, 1.45, 1.58];
         foreach (var h in hits)
         {
-            t.Add(h, Voices.Drum(rng, 62 + rng.Range(-4, 4), 0.5, 0.6), 0.9);
+            t.Add(h, Voices.Drum(rng, 62 + rng.Range(-4, 4), 0.5, 0.6), 0.55);
+            t.Add(h, Voices.Wood(rng, 2100, 0.05), 0.35);
+        }
+        // The suona calls the crowd up; the shout and a cymbal crash answer.
+        int[] call = [Scale[5], Scale[6], Scale[8]];
+        for (var i = 0; i < call.Length; i++)
+        {
+            t.Add(0.7 + i * 0.3, Voices.Reed(Pitch.Hz(call[i]), i == 2 ? 0.9 : 0.28), 0.45);
         }
         for (var v = 0; v < 6; v++)
         {
-            t.Add(1.6 + v * 0.02, Voices.Syllable(150 + v * 23, 750, 1200, 0.6), 0.12);
+            t.Add(1.6 + v * 0.02, Voices.Syllable(150 + v * 23, 750, 2300, 0.6), 0.14);
         }
         t.Add(1.6, Voices.Swish(rng, 500, 1400, 0.7, 0.6), 0.4);
+        t.Add(1.6, Voices.Crash(rng, 2500, 0.8), 0.3);
         return t;
     }
 
@@ -202,10 +221,14 @@ public sealed class SoundForge(ForgeContext context)
         var t = new Track(2.4);
         for (var i = 0; i < 10; i++)
         {
-            t.Add(i * 0.06, Voices.Drum(rng, 110, 0.2, 0.4), 0.25 + i * 0.04);
+            t.Add(i * 0.06, Voices.Drum(rng, 110, 0.2, 0.4), 0.2 + i * 0.03);
+            t.Add(i * 0.06, Voices.Crash(rng, 3000, 0.08), 0.1 + i * 0.03);
         }
-        t.Add(0.65, Voices.Bell(Pitch.Hz(38), 1.7, 1.3), 0.9);
-        t.Add(0.65, Voices.Drum(rng, 48, 1.2), 0.8);
+        // The gong's boom carries a tam-tam shimmer that laptop speakers can still play.
+        t.Add(0.65, Voices.Bell(Pitch.Hz(38), 1.7, 1.3), 0.4);
+        t.Add(0.65, Voices.Drum(rng, 48, 1.2), 0.35);
+        t.Add(0.65, Voices.Bell(Pitch.Hz(Scale[3] + 12), 1.7, 1.6), 0.3);
+        t.Add(0.65, Voices.Crash(rng, 1800, 1.6, 0.15), 0.55);
         return t;
     }
 

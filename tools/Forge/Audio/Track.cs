@@ -49,15 +49,22 @@ public sealed class Track(double seconds)
         {
             gain *= ceiling / peak;
         }
-        var result = new float[Samples.Length];
-        var fade = Math.Min(Rate / 200, Samples.Length / 4);
-        for (var i = 0; i < result.Length; i++)
+        var result = new float[LeadIn + Samples.Length];
+        var fadeOut = Math.Min(Rate / 200, Samples.Length / 4);
+        for (var i = 0; i < Samples.Length; i++)
         {
-            var edge = Math.Min(1.0, (result.Length - 1 - i) / (double)Math.Max(fade, 1));
-            result[i] = (float)(Samples[i] * gain * edge);
+            var edge = Math.Min(1.0, (Samples.Length - 1 - i) / (double)Math.Max(fadeOut, 1));
+            result[LeadIn + i] = (float)(Samples[i] * gain * edge * FadeIn(i));
         }
         return result;
     }
+
+    // A struck string or noise burst would start on a full-scale step, heard as a click. A millisecond
+    // of silence keeps the lossy coder's pre-echo off the first sample, and a millisecond of raised
+    // cosine is too short to soften the attack.
+    private const int LeadIn = Rate / 1000;
+
+    private static double FadeIn(int index) => index >= LeadIn ? 1 : 0.5 - 0.5 * Math.Cos(Math.PI * index / LeadIn);
 
     // Plucked strings start from random noise whose mean is not zero; a gentle high-pass removes the offset.
     private void BlockDc()

@@ -154,5 +154,66 @@ public static class Voices
         return output;
     }
 
+    /// <summary>A cymbal or tam-tam wash: high-passed noise with a slow swell and a long decay.</summary>
+    public static float[] Crash(Rng rng, double lowHz, double seconds, double swell = 0.005)
+    {
+        var n = (int)(seconds * Rate);
+        var output = new float[n];
+        var high = Biquad.HighPass(lowHz);
+        var top = Biquad.LowPass(Math.Min(lowHz * 4, 9000));
+        for (var i = 0; i < n; i++)
+        {
+            var t = (double)i / Rate;
+            output[i] = (float)(top.Process(high.Process(rng.Range(-1, 1))) * Attack(t, swell) * Math.Exp(-t * 3.5 / seconds));
+        }
+        return output;
+    }
+
+    /// <summary>A double-reed horn (the suona of processions): a bright buzz shaped by two nasal formants.</summary>
+    public static float[] Reed(double freq, double seconds)
+    {
+        var n = (int)(seconds * Rate);
+        var output = new float[n];
+        var f1 = Biquad.BandPass(1400, 2.5);
+        var f2 = Biquad.BandPass(2900, 3);
+        // The naive pulse folds over above a few kHz; the horn's bell rolls those off anyway.
+        var bell = Biquad.LowPass(5000);
+        var phase = 0.0;
+        for (var i = 0; i < n; i++)
+        {
+            var t = (double)i / Rate;
+            var bend = 1 - 0.03 * Math.Exp(-t * 25);
+            phase = (phase + freq * bend / Rate) % 1;
+            var buzz = phase < 0.3 ? 1.0 : -0.43;
+            var envelope = Attack(t, 0.02) * Math.Min(1, (seconds - t) / 0.08);
+            output[i] = (float)(bell.Process(f1.Process(buzz) + 0.8 * f2.Process(buzz) + 0.15 * buzz) * envelope);
+        }
+        return output;
+    }
+
+    /// <summary>The crackle of stiff paper: sparse, tiny bursts of bright noise, thickest mid-gesture.</summary>
+    public static float[] Crackle(Rng rng, double seconds, double perSecond)
+    {
+        var n = (int)(seconds * Rate);
+        var output = new float[n];
+        var burst = Biquad.BandPass(3500, 0.9);
+        var left = 0;
+        var loudness = 0.0;
+        for (var i = 0; i < n; i++)
+        {
+            var t = (double)i / n;
+            var density = Math.Sin(Math.PI * t);
+            if (left == 0 && rng.Chance(perSecond * density / Rate))
+            {
+                left = rng.Int(15, 70);
+                loudness = rng.Range(0.3, 1);
+            }
+            var x = left > 0 ? rng.Range(-1, 1) * loudness : 0;
+            left = Math.Max(0, left - 1);
+            output[i] = (float)burst.Process(x);
+        }
+        return output;
+    }
+
     private static double Attack(double t, double seconds) => t >= seconds ? 1 : t / seconds;
 }

@@ -3,8 +3,9 @@ using Shitu.Forge.Core;
 namespace Shitu.Forge.Music;
 
 /// <summary>
-/// The two loops: a calm title theme (zither and bamboo flute over wood blocks) and a lighter, rhythmic
-/// play theme (hammered dulcimer and zither, the flute in the middle section).
+/// The two loops: a calm title theme (zither, harp and bamboo flute over wood blocks) and a lighter,
+/// rhythmic play theme (hammered dulcimer, zither, flute and harp). Every section changes the
+/// accompaniment's figure or instrument, and a melody runs through the whole loop.
 /// </summary>
 public static class Composer
 {
@@ -18,9 +19,7 @@ public static class Composer
     private const int Triangle = 81;
     private const int LowConga = 64;
     private const int Claves = 75;
-
-    // Voicings from the scale itself (root, +2, +3 degrees): open, un-Western, never a major or minor triad.
-    private static readonly int[] ArpeggioDegrees = [0, 2, 3, 5, 3, 2, 3, 5];
+    private const int BarsPerSection = 4;
 
     public static Score Title()
     {
@@ -30,39 +29,21 @@ public static class Composer
         score.Instrument(0, Koto, 100, 54, 60);
         score.Instrument(1, Flute, 72, 74, 80);
         score.Instrument(2, Harp, 80, 48, 50);
+        score.Instrument(3, Koto, 92, 60, 65);
         score.Instrument(Drums, 0, 60, 64, 40);
-        int[] roots = [0, 4, 1, 3]; // D, B, E, A
-        for (var bar = 0; bar < 20; bar++)
-        {
-            var root = roots[bar / 2 % 4] + (roots[bar / 2 % 4] >= 3 ? -5 : 0);
-            var beat = bar * 4.0;
-            // The zither carries the bars without the flute a little louder.
-            var solo = bar < 4 || bar >= 18 ? 6 : 0;
-            for (var i = 0; i < 8; i++)
-            {
-                score.Add(beat + i * 0.5, 0, scale.Key(5 + root + ArpeggioDegrees[i]), 58 + solo + (i == 0 ? 14 : 0) + rng.Int(-5, 6), 0.9);
-            }
-            score.Add(beat, 2, scale.Key(root), 70 + solo, 3.8);
-            score.Add(beat, Drums, LowWood, 40 + rng.Int(-4, 5), 0.2);
-            if (bar % 2 == 1)
-            {
-                score.Add(beat + 2, Drums, HighWood, 30, 0.2);
-                score.Add(beat + 3.5, Drums, HighWood, 24, 0.2);
-            }
-            if (bar % 4 == 0)
-            {
-                score.Add(beat, Drums, Triangle, 34, 1);
-            }
-        }
         var melody = new MelodyWriter(rng, scale, 8, 14);
         var a = melody.Phrase(4, 10, 10);
-        var a2 = melody.Vary(a, k => k + 2);
         var b = melody.Phrase(4, 13, 13);
-        var b2 = melody.Phrase(4, 12, 10);
-        PlaceMelody(score, rng, 1, a, 16, 88);
-        PlaceMelody(score, rng, 1, a2, 32, 90);
-        PlaceMelody(score, rng, 1, b, 48, 94);
-        PlaceMelody(score, rng, 1, b2, 64, 84);
+        var sections = new (Section Section, List<(double Beat, int Key, double Length)> Phrase)[]
+        {
+            (new Section(Figure.Rolled, 2, 60, 3, 78, Percussion.Quiet), new MelodyWriter(rng, scale, 5, 11).Phrase(4, 7, 10)),
+            (new Section(Figure.Flowing, 0, 56, 1, 88, Percussion.Blocks), a),
+            (new Section(Figure.Broken, 0, 62, 1, 90, Percussion.Blocks), melody.Vary(a, k => k + 2)),
+            (new Section(Figure.Rocking, 2, 58, 1, 94, Percussion.Roll), b),
+            (new Section(Figure.Sparse, 0, 64, 3, 84, Percussion.Quiet), melody.Phrase(4, 12, 10)),
+        };
+        int[] roots = [0, 4, 1, 3]; // D, B, E, A
+        Arrange(score, rng, scale, sections, bar => roots[bar / 2 % 4] - (roots[bar / 2 % 4] >= 3 ? 5 : 0), 2, 0.85);
         return score;
     }
 
@@ -75,43 +56,96 @@ public static class Composer
         score.Instrument(1, Dulcimer, 96, 76, 55);
         score.Instrument(2, Flute, 56, 64, 75);
         score.Instrument(3, Harp, 82, 56, 40);
+        score.Instrument(4, Koto, 90, 70, 55);
         score.Instrument(Drums, 0, 70, 64, 30);
-        int[] roots = [0, 3, 4, 2]; // A, E, G, D
-        int[] groove = [0, 3, 5, 3, 7, 5, 3, 2];
-        for (var bar = 0; bar < 24; bar++)
-        {
-            var root = roots[bar / 2 % 4] - (roots[bar / 2 % 4] >= 3 ? 5 : 0);
-            var beat = bar * 4.0;
-            var busy = bar >= 4 && bar < 20;
-            for (var i = 0; i < 8; i++)
-            {
-                score.Add(beat + i * 0.5, 0, scale.Key(5 + root + groove[i]), (busy ? 50 : 62) + (i % 2 == 0 ? 8 : 0) + rng.Int(-4, 5), 0.45);
-            }
-            score.Add(beat, 3, scale.Key(root), 78, 1.4);
-            score.Add(beat + 1.5, 3, scale.Key(root + 3), 62, 1);
-            score.Add(beat + 2.5, 3, scale.Key(root), 66, 1.4);
-            score.Add(beat, Drums, LowConga, 58 + rng.Int(-4, 5), 0.3);
-            score.Add(beat + 1.5, Drums, LowConga, 44, 0.3);
-            score.Add(beat + 2.5, Drums, LowConga, 50, 0.3);
-            foreach (var off in new[] { 1.0, 2.0, 3.0, 3.5 })
-            {
-                score.Add(beat + off, Drums, off == 3.5 ? HighWood : LowWood, 34 + rng.Int(-4, 5), 0.2);
-            }
-            if (bar % 4 == 3)
-            {
-                score.Add(beat + 3, Drums, Claves, 40, 0.2);
-                score.Add(beat + 3.5, Drums, Claves, 46, 0.2);
-            }
-        }
         var tune = new MelodyWriter(rng, scale, 6, 13);
         var a = tune.Phrase(4, 10, 10);
-        var a2 = tune.Vary(a, k => k == scale.Key(10) ? k : k + (k % 2 == 0 ? 2 : 3));
-        PlaceMelody(score, rng, 1, a, 16, 86);
-        PlaceMelody(score, rng, 1, a2, 32, 88);
         var song = new MelodyWriter(rng, scale, 7, 13);
-        PlaceMelody(score, rng, 2, song.Phrase(4, 13, 13), 48, 92);
-        PlaceMelody(score, rng, 2, song.Phrase(4, 12, 10), 64, 88);
+        var sections = new (Section Section, List<(double Beat, int Key, double Length)> Phrase)[]
+        {
+            (new Section(Figure.Groove, 0, 56, 1, 84, Percussion.Blocks), a),
+            (new Section(Figure.Broken, 3, 64, 1, 88, Percussion.Busy), tune.Vary(a, k => k == scale.Key(10) ? k : k + (k % 2 == 0 ? 2 : 3))),
+            (new Section(Figure.Rocking, 0, 52, 2, 92, Percussion.Busy), song.Phrase(4, 13, 13)),
+            (new Section(Figure.Tremolo, 0, 54, 2, 88, Percussion.Roll), song.Phrase(4, 12, 10)),
+            (new Section(Figure.Rolled, 3, 60, 4, 86, Percussion.Quiet), new MelodyWriter(rng, scale, 5, 11).Phrase(4, 8, 7)),
+            (new Section(Figure.Groove, 0, 50, 1, 86, Percussion.Busy), tune.Vary(a, k => k - 2 < scale.Key(6) ? k : k - (k % 2 == 0 ? 2 : 3))),
+        };
+        int[] roots = [0, 3, 4, 2]; // A, E, G, D
+        Arrange(score, rng, scale, sections, bar => roots[bar / 2 % 4] - (roots[bar / 2 % 4] >= 3 ? 5 : 0), 3, 1);
         return score;
+    }
+
+    private static void Arrange(Score score, Rng rng, Pentatonic scale, (Section Section, List<(double Beat, int Key, double Length)> Phrase)[] sections,
+        Func<int, int> rootOfBar, int bassChannel, double percussionLevel)
+    {
+        for (var s = 0; s < sections.Length; s++)
+        {
+            var (section, phrase) = sections[s];
+            score.MelodyChannels.Add(section.MelodyChannel);
+            for (var b = 0; b < BarsPerSection; b++)
+            {
+                var bar = s * BarsPerSection + b;
+                var beat = bar * 4.0;
+                var root = rootOfBar(bar);
+                foreach (var (at, degree, length) in section.Figure.Notes)
+                {
+                    var accent = at == 0 ? 10 : 0;
+                    score.Add(beat + at, section.FigureChannel, scale.Key(5 + root + degree), section.FigureVelocity + accent + rng.Int(-4, 5), length);
+                }
+                if (section.FigureChannel != bassChannel)
+                {
+                    score.Add(beat, bassChannel, scale.Key(root), 70, 3.8);
+                }
+                Beat(score, rng, section.Percussion, bar, b == BarsPerSection - 1, percussionLevel);
+            }
+            PlaceMelody(score, rng, section.MelodyChannel, phrase, s * BarsPerSection * 4.0, section.MelodyVelocity);
+        }
+    }
+
+    private static void Beat(Score score, Rng rng, Percussion style, int bar, bool lastOfSection, double level)
+    {
+        var beat = bar * 4.0;
+        void Hit(double at, int key, int velocity) => score.Add(beat + at, Drums, key, (int)((velocity + rng.Int(-4, 5)) * level), 0.2);
+        switch (style)
+        {
+            case Percussion.Quiet:
+                Hit(0, LowWood, 30);
+                if (bar % 2 == 0)
+                {
+                    Hit(0, Triangle, 34);
+                }
+                break;
+            case Percussion.Blocks or Percussion.Roll:
+                Hit(0, LowWood, 42);
+                if (bar % 2 == 1)
+                {
+                    Hit(2, HighWood, 30);
+                    Hit(3.5, HighWood, 24);
+                }
+                if (style == Percussion.Roll && lastOfSection)
+                {
+                    // A roll that swells into the next section.
+                    for (var i = 0; i < 8; i++)
+                    {
+                        Hit(2 + i * 0.25, HighWood, 22 + i * 4);
+                    }
+                }
+                break;
+            case Percussion.Busy:
+                Hit(0, LowConga, 58);
+                Hit(1.5, LowConga, 44);
+                Hit(2.5, LowConga, 50);
+                foreach (var off in new[] { 1.0, 2.0, 3.0, 3.5 })
+                {
+                    Hit(off, off == 3.5 ? HighWood : LowWood, 34);
+                }
+                if (bar % 4 == 3)
+                {
+                    Hit(3, Claves, 40);
+                    Hit(3.5, Claves, 46);
+                }
+                break;
+        }
     }
 
     private static void PlaceMelody(Score score, Rng rng, int channel, List<(double Beat, int Key, double Length)> phrase, double at, int velocity)

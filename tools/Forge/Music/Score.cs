@@ -14,6 +14,9 @@ public sealed class Score(string name, int samplesPerBeat, int beats)
 
     public List<NoteEvent> Notes { get; } = [];
 
+    /// <summary>The channels that carry the tune, for the check that it never falls silent for long.</summary>
+    public HashSet<int> MelodyChannels { get; } = [];
+
     public Dictionary<int, (int Program, int Volume, int Pan, int Reverb)> Channels { get; } = [];
 
     public void Instrument(int channel, int program, int volume, int pan, int reverb) =>
@@ -21,4 +24,24 @@ public sealed class Score(string name, int samplesPerBeat, int beats)
 
     public void Add(double beat, int channel, int key, int velocity, double length) =>
         Notes.Add(new NoteEvent(beat, channel, key, Math.Clamp(velocity, 1, 127), length));
+
+    /// <summary>The longest stretch, across the loop's wrap, in which no melody note sounds.</summary>
+    public double LongestMelodyGapSeconds()
+    {
+        var notes = Notes.Where(n => MelodyChannels.Contains(n.Channel)).OrderBy(n => n.Beat).ToList();
+        if (notes.Count == 0)
+        {
+            return Beats * SecondsPerBeat;
+        }
+        var longest = 0.0;
+        var reach = notes[^1].Beat + notes[^1].Length - Beats;
+        foreach (var note in notes)
+        {
+            longest = Math.Max(longest, note.Beat - reach);
+            reach = Math.Max(reach, note.Beat + note.Length);
+        }
+        return longest * SecondsPerBeat;
+    }
+
+    private double SecondsPerBeat => SamplesPerBeat / 44100.0;
 }

@@ -1,0 +1,3 @@
+namespace Shitu.Forge.Music;
+
+public enum Percussion { Quiet, Blocks, Busy, Roll }
