@@ -1,0 +1,320 @@
+using Microsoft.Xna.Framework;
+using Shitu.Content;
+using Shitu.Core;
+using Shitu.Engine;
+using Shitu.Rules;
+using Shitu.Screens;
+using Shitu.UIEvent;
+using Shitu.Util;
+
+namespace Shitu.Play;
+
+/// <summary>
+/// The panel a run is played on. Turns horizontal drags of the card into choices, runs them through the
+/// run rules, flies the card off and draws the next, and hands promotions, chapter ends and lost runs on.
+/// </summary>
+public sealed class GameingPanel : UIBase
+{
+    public RoleImage? _roleImage;
+    public FadeGroup? _maskCanvasGroup;
+    public RectLayout? _maskRectTransform;
+    public GameingPanelValue? _gameingPanelValue;
+    public Node? _cardTransform;
+    public TextLabel? _playerName;
+    public Button? _settingBtn;
+    public SetName? _setName;
+
+    private ObjectPool? headImagePool;
+    private CardContent? curCardData;
+    private AddFingerAction direction = AddFingerAction.Null;
+    private readonly float _limiting = 70;
+    private Vector2 lastPos;
+    private float timer;
+    private readonly float offsetTime = 0.02f;
+    private bool moved;
+    private bool isOnSetBtn;
+    private bool isNoOtherWindow = true;
+    private bool normolLevelUp = true;
+    // Another panel (promotion, summary, settings) lies over this one: its buttons must not drag the card.
+    private bool isCovered;
+
+    private readonly CallBack onContinueNewGame;
+    private readonly CallBack<bool> onCloseOtherPanel;
+    private readonly CallBack onCloseLevelUpPanel;
+    private readonly CallBack<bool> onSetBtn;
+    private readonly CallBack onChapterFinal;
+    private readonly CallBack<bool> onLevelUpSuccessful;
+    private readonly CallBack onCloseChapterFinalPanel;
+    private readonly Action onMoved;
+
+    public GameingPanel()
+    {
+        onContinueNewGame = ContinueNewGame;
+        onCloseOtherPanel = CloseOtherPanel;
+        onCloseLevelUpPanel = CloseLevelUpPanel;
+        onSetBtn = OnSetBtn;
+        onChapterFinal = ChapterFinal;
+        onLevelUpSuccessful = LevelUpSuccessful;
+        onCloseChapterFinalPanel = CloseChapterFinalPanel;
+        onMoved = () => moved = true;
+    }
+
+    /// <summary>The card on screen, or null between cards.</summary>
+    public CardContent? CurrentCard => curCardData;
+
+    /// <summary>Drags are taken: the card's question has finished typing.</summary>
+    public bool AcceptsInput => moved;
+
+    public AddFingerAction Direction => direction;
+
+    public override void EnterState()
+    {
+        AddEventListener();
+        SetName();
+    }
+
+    public override void LeaveState()
+    {
+        _setName?.RemoveAllEventListener();
+        _settingBtn?.RemoveAllListeners();
+        EventCenter.RemoveEvent(EventType.ContinueNewGame, onContinueNewGame);
+        EventCenter.RemoveEvent(EventType.CloseOtherPanel, onCloseOtherPanel);
+        EventCenter.RemoveEvent(EventType.CloseLevelUpPanel, onCloseLevelUpPanel);
+        EventCenter.RemoveEvent(EventType.isMouseOver, onSetBtn);
+        EventCenter.RemoveEvent(EventType.ChapterFinal, onChapterFinal);
+        EventCenter.RemoveEvent(EventType.LevelUpSuccessful, onLevelUpSuccessful);
+        EventCenter.RemoveEvent(EventType.CloseChapterFinalPanel, onCloseChapterFinalPanel);
+        _gameingPanelValue?.RemoveAllEventListener();
+        GeneralMethod.GetInstance().UnRegisterPool(DefaultConst.HeadImagePool);
+        SceneObject.DestroySelf();
+    }
+
+    public override void PauseState() => isCovered = true;
+
+    public override void ResumeState() => isCovered = false;
+
+    protected override void Update()
+    {
+        if (moved && !isOnSetBtn && isNoOtherWindow && !isCovered) MouseControl();
+    }
+
+    private void AddEventListener()
+    {
+        _setName?.AddEventListener();
+        _settingBtn?.AddListener(() => OpenPanel(UIPanel.SettingPanel));
+        EventCenter.AddEvent(EventType.ContinueNewGame, onContinueNewGame);
+        EventCenter.AddEvent(EventType.CloseOtherPanel, onCloseOtherPanel);
+        EventCenter.AddEvent(EventType.CloseLevelUpPanel, onCloseLevelUpPanel);
+        EventCenter.AddEvent(EventType.isMouseOver, onSetBtn);
+        EventCenter.AddEvent(EventType.ChapterFinal, onChapterFinal);
+        EventCenter.AddEvent(EventType.LevelUpSuccessful, onLevelUpSuccessful);
+        EventCenter.AddEvent(EventType.CloseChapterFinalPanel, onCloseChapterFinalPanel);
+        _gameingPanelValue?.AddEventListener();
+        var general = GeneralMethod.GetInstance();
+        if (_cardTransform is not null && general.RegisterPool(DefaultConst.HeadImagePool, DefaultConst.ImageHead, 4, _cardTransform))
+            headImagePool = general.GetObjectPool(DefaultConst.HeadImagePool);
+    }
+
+    private void SetName()
+    {
+        _maskCanvasGroup?.SceneObject.SetActive(false);
+        if (_playerName is not null) _playerName.Text = "";
+        _setName?.Show();
+    }
+
+    private void ContinueNewGame()
+    {
+        var general = GeneralMethod.GetInstance();
+        if (_playerName is not null) _playerName.Text = general.GetPlayerName();
+        Log.Info("继续游戏，当前周目: " + (GameData.GetInstance().Peridales + 1));
+        general.ClearDrawnCardList();
+        AudioService.PlayMusic_BG(DefaultConst.BGM01, true);
+        if (_maskCanvasGroup is null)
+        {
+            StartPlayGame();
+            return;
+        }
+        _maskCanvasGroup.SceneObject.SetActive(true);
+        _maskCanvasGroup.Alpha = 1;
+        _maskCanvasGroup.DoFade(0, 1).SetEase(Ease.Linear).OnComplete(() =>
+        {
+            _maskCanvasGroup.SceneObject.SetActive(false);
+            StartPlayGame();
+        });
+    }
+
+    private void StartPlayGame()
+    {
+        _gameingPanelValue?.Initialized();
+        direction = AddFingerAction.Null;
+        var run = GameingPanelData.GetInstance();
+        run.InitializeGameingData();
+        _gameingPanelValue?.UpdatePanelData(run.gameingValue, false);
+        _gameingPanelValue?.LevelSlider(false);
+        DrawACard(0);
+    }
+
+    private void DrawACard(int cardID)
+    {
+        if (headImagePool?.GetObject()?.GetComponent<RoleImage>() is not { } view)
+        {
+            Log.Error("卡牌视图无法创建");
+            return;
+        }
+        _roleImage = view;
+        _roleImage.Initialize();
+        _roleImage.LeftOrRight(AddFingerAction.Null, "");
+        curCardData = GameingPanelData.GetInstance().PickCard(cardID);
+        if (curCardData is null) return;
+        _roleImage.Show(curCardData);
+        _gameingPanelValue?.SetRole(curCardData.name, curCardData.cardDescription, curCardData.soundType, onMoved);
+    }
+
+    private void MouseControl()
+    {
+        var half = (float)(Screen.Width / 2);
+        if (Input.PointerPressed)
+        {
+            timer = 0;
+            lastPos = Input.PointerPosition;
+        }
+        if (Input.PointerHeld) Follow(half);
+        if (Input.PointerReleased)
+        {
+            SettlementValue(direction);
+            direction = AddFingerAction.Null;
+        }
+    }
+
+    private void Follow(float half)
+    {
+        lastPos = Input.PointerPosition;
+        timer += Time.DeltaTime;
+        if (timer <= offsetTime) return;
+        var x = lastPos.X;
+        _roleImage?.SetPosition(x - half);
+        var side = DragFollow.Zone(x, half, _limiting);
+        if (side == direction) return;
+        direction = side;
+        SetAddFingerAction(side);
+        timer = 0;
+    }
+
+    private void SetAddFingerAction(AddFingerAction addFingerAction)
+    {
+        var desc = addFingerAction switch
+        {
+            AddFingerAction.Left => curCardData?.leftEffects.describe ?? "",
+            AddFingerAction.Right => curCardData?.rightEffects.describe ?? "",
+            _ => "",
+        };
+        _roleImage?.LeftOrRight(addFingerAction, desc);
+        _gameingPanelValue?.CanChargerValue(curCardData, addFingerAction);
+    }
+
+    private void SettlementValue(AddFingerAction addFingerAction)
+    {
+        var followUp = 0;
+        var run = GameingPanelData.GetInstance();
+        var value = run.gameingValue;
+        var effect = addFingerAction switch
+        {
+            AddFingerAction.Left => curCardData?.leftEffects,
+            AddFingerAction.Right => curCardData?.rightEffects,
+            _ => null,
+        };
+        if (effect is not null)
+        {
+            run.UpdateGameingValue(effect);
+            value.years += effect.years;
+            followUp = effect.card;
+        }
+        else
+            _roleImage?.RestPosition();
+        ProgressAchievements.Report(value);
+        _gameingPanelValue?.CanChargerValue(curCardData, AddFingerAction.Null);
+        if (direction == AddFingerAction.Null || effect is null) return;
+        moved = false;
+        _gameingPanelValue?.UpdatePanelData(value, true);
+        var card = _roleImage;
+        var general = GeneralMethod.GetInstance();
+        if (general.GameIsOver(value))
+        {
+            Log.Info("游戏结束");
+            card?.Hide(direction, () =>
+            {
+                _gameingPanelValue?.SetRole("", "", 0, null);
+                card.LeftOrRight(AddFingerAction.Null, "");
+                headImagePool?.RecycleAllObject();
+                general.RemoveAllBuff();
+            });
+            GameOver(value);
+            general.AchievementValueChanged(SteamStateType.FailedNumer, 0, 1);
+            return;
+        }
+        AudioService.PlayMusic_Clip(DefaultConst.Turnthepage);
+        _gameingPanelValue?.SetRole("", "", 0, null);
+        card?.Hide(direction, () =>
+        {
+            headImagePool?.RecycleObject(card.SceneObject);
+            DrawACard(followUp);
+        });
+        _gameingPanelValue?.LevelSlider(true);
+    }
+
+    private void GameOver(GameingValue value)
+    {
+        GameData.GetInstance().Peridales += 1;
+        _gameingPanelValue?.OverAnimation(value, () => OpenPanel(UIPanel.SettlementPanel));
+    }
+
+    private void LevelUpSuccessful(bool normol)
+    {
+        Log.Info("升级");
+        normolLevelUp = normol;
+        headImagePool?.RecycleAllObject();
+        if (!OpenPanel(UIPanel.LevelUpPanel)) Later(CloseLevelUpPanel);
+    }
+
+    private void CloseLevelUpPanel()
+    {
+        _gameingPanelValue?.LevelSlider(false);
+        if (normolLevelUp) DrawACard(0);
+    }
+
+    private void ChapterFinal()
+    {
+        if (!OpenPanel(UIPanel.ChapterFinalPanel)) Later(CloseChapterFinalPanel);
+    }
+
+    private void CloseChapterFinalPanel()
+    {
+        var general = GeneralMethod.GetInstance();
+        general.ClearDrawnCardList();
+        headImagePool?.RecycleAllObject();
+        general.RemoveAllBuff();
+        GameOver(GameingPanelData.GetInstance().gameingValue);
+    }
+
+    private void OnSetBtn(bool isOn) => isOnSetBtn = isOn;
+
+    private void CloseOtherPanel(bool close)
+    {
+        if (_roleImage is not null) isNoOtherWindow = close;
+    }
+
+    // These events arrive from inside the card draw, which must finish before the next one starts.
+    private void Later(Action step) => Tweens.DelayedCall(0, step).SetTarget(SceneObject);
+
+    // A panel whose template the game lacks is said in the log; the run then goes on without it.
+    private static bool OpenPanel(string name)
+    {
+        if (!UIManager.GetInstance().UIObj.ContainsKey(name))
+        {
+            Log.Error("没有这个界面: " + name);
+            return false;
+        }
+        UIMgr.OpenUI(name);
+        return true;
+    }
+}

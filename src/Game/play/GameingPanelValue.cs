@@ -1,0 +1,163 @@
+using Shitu.Content;
+using Shitu.Core;
+using Shitu.Engine;
+using Shitu.Rules;
+
+namespace Shitu.Play;
+
+/// <summary>
+/// The play screen's heads-up display: four stat gauges, the age, the asking person's name and typed
+/// question, the rank names with the progress bar, and the buff badges. Ends a run's display and saves it.
+/// </summary>
+public sealed class GameingPanelValue : Behaviour
+{
+    public const float SecondsPerCharacter = 0.05f;
+
+    public ValueAnimation? _moneyValue;
+    public ValueAnimation? _relationsValue;
+    public ValueAnimation? _achievementValue;
+    public ValueAnimation? _pollValue;
+    public BuffManager? _buffManager;
+    public TextLabel? _yearText;
+    public TextLabel? _levelText;
+    public TextLabel? _nextText;
+    public TextLabel? _name;
+    public TextEffects? _desc;
+    public Slider? _levelSlider;
+    public FadeGroup? _descCanvasGroup;
+
+    private Sequence? sequence;
+    private readonly float speed = 0.4f;
+    private float oldValue;
+    private Tween? roleDone;
+
+    public float OldValue => oldValue;
+
+    public void Initialized()
+    {
+        foreach (var gauge in Gauges()) gauge?.Initialized();
+    }
+
+    public void AddEventListener() => _buffManager?.AddEventListener();
+
+    public void RemoveAllEventListener() => _buffManager?.RemoveAllEventListener();
+
+    /// <summary>Shows a person and types the question out; <paramref name="action"/> runs when the typing is done.</summary>
+    public void SetRole(string name, string cardDescription, int audioType, Action? action)
+    {
+        if (_descCanvasGroup is not null)
+        {
+            _descCanvasGroup.Alpha = 0;
+            _descCanvasGroup.DoFade(1, 0.8f).SetEase(Ease.Linear);
+        }
+        if (_name is not null) _name.Text = name;
+        var data = GameData.GetInstance();
+        var text = AddressPlayer(cardDescription, data.PlayerFamilyName ?? "", data.PlayerLastName ?? "");
+        var voice = (SoundType)audioType switch
+        {
+            SoundType.Man => DefaultConst.Man,
+            SoundType.Women => DefaultConst.Women,
+            _ => "",
+        };
+        _desc?.SendNewMessage(text, SecondsPerCharacter, voice);
+        roleDone?.Kill();
+        roleDone = action is null ? null : Tweens.DelayedCall(text.Length * SecondsPerCharacter, action).SetTarget(SceneObject);
+    }
+
+    /// <summary>{0} is the family name and {1} the given name; other braces are left as written.</summary>
+    public static string AddressPlayer(string question, string familyName, string lastName) =>
+        question.Replace("{0}", familyName, StringComparison.Ordinal).Replace("{1}", lastName, StringComparison.Ordinal);
+
+    public void UpdatePanelData(GameingValue gameingValue, bool changeColor)
+    {
+        if (_yearText is not null) _yearText.Text = gameingValue.years.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        var end = EndData.GetInstance();
+        _moneyValue?.ValueChanged(gameingValue.money / (float)end.MaxToleratedMoneyValue, changeColor);
+        _relationsValue?.ValueChanged(gameingValue.relations / (float)end.MaxToleratedRelationsValue, changeColor);
+        _achievementValue?.ValueChanged(gameingValue.achievement / (float)end.MaxToleratedAchievementValue, changeColor);
+        _pollValue?.ValueChanged(gameingValue.poll / (float)end.MaxToleratedPollValue, changeColor);
+    }
+
+    /// <summary>Marks the gauges whose stat the answer on <paramref name="direction"/> would change.</summary>
+    public void CanChargerValue(CardContent? cardContent, AddFingerAction direction)
+    {
+        var effect = direction switch
+        {
+            AddFingerAction.Left => cardContent?.leftEffects,
+            AddFingerAction.Right => cardContent?.rightEffects,
+            _ => null,
+        };
+        _moneyValue?.ShowQuestion(effect is { money: not 0 });
+        _relationsValue?.ShowQuestion(effect is { relations: not 0 });
+        _achievementValue?.ShowQuestion(effect is { achievement: not 0 });
+        _pollValue?.ShowQuestion(effect is { poll: not 0 });
+    }
+
+    public void LevelSlider(bool isAni)
+    {
+        var run = GameingPanelData.GetInstance();
+        if (RankBar.TryNames(run.gameingValue.level, out var current, out var next))
+        {
+            if (_levelText is not null) _levelText.Text = current;
+            if (_nextText is not null) _nextText.Text = next;
+        }
+        var v = RankBar.PondProgress(run);
+        if (_levelSlider is not null)
+        {
+            sequence?.Kill();
+            sequence = null;
+            if (isAni)
+            {
+                sequence = Tweens.Sequence().SetAutoKill(false).SetTarget(_levelSlider);
+                sequence.Append(_levelSlider.DoValue(v, speed).From(oldValue));
+            }
+            else
+                _levelSlider.Value = RankBar.RankProgress(run);
+        }
+        oldValue = v;
+    }
+
+    /// <summary>
+    /// A run has ended: the failing gauge plays its end effect and then runs <paramref name="action"/>;
+    /// a top-rank or retirement end runs it at once. The record is saved either way.
+    /// </summary>
+    public void OverAnimation(GameingValue gameingValue, Action? action)
+    {
+        if (gameingValue.level >= (int)Rank.Chairman)
+        {
+            gameingValue.level = (int)Rank.Chairman;
+            action?.Invoke();
+        }
+        else if (gameingValue.years >= RetireYear(gameingValue.level) || FailingGauge(gameingValue) is not { } failing)
+            action?.Invoke();
+        else
+        {
+            failing.gauge?.GameOver(failing.max, action);
+            foreach (var gauge in Gauges())
+                if (gauge is not null && gauge != failing.gauge) gauge.SceneObject.SetActive(false);
+        }
+        var general = GeneralMethod.GetInstance();
+        general.Save(general.GetPlayerName(), gameingValue);
+        AudioService.StopMusic();
+    }
+
+    private (ValueAnimation? gauge, bool max)? FailingGauge(GameingValue value)
+    {
+        var end = EndData.GetInstance();
+        if (Outside(value.money, end.MinToleratedMoneyValue, end.MaxToleratedMoneyValue)) return (_moneyValue, value.money >= end.MaxToleratedMoneyValue);
+        if (Outside(value.relations, end.MinToleratedRelationsValue, end.MaxToleratedRelationsValue)) return (_relationsValue, value.relations >= end.MaxToleratedRelationsValue);
+        if (Outside(value.achievement, end.MinToleratedAchievementValue, end.MaxToleratedAchievementValue)) return (_achievementValue, value.achievement >= end.MaxToleratedAchievementValue);
+        if (Outside(value.poll, end.MinToleratedPollValue, end.MaxToleratedPollValue)) return (_pollValue, value.poll >= end.MaxToleratedPollValue);
+        return null;
+    }
+
+    private static bool Outside(int stat, int min, int max) => stat >= max || stat <= min;
+
+    private static int RetireYear(int level)
+    {
+        var rows = EndData.GetInstance().EndingData.endingDataInfos;
+        return rows.Count == 0 ? int.MaxValue : rows[Math.Clamp(level, 0, rows.Count - 1)].retireEndingYear;
+    }
+
+    private ValueAnimation?[] Gauges() => [_moneyValue, _relationsValue, _achievementValue, _pollValue];
+}

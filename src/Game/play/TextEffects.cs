@@ -1,0 +1,55 @@
+using System.Text;
+using Shitu.Core;
+using Shitu.Engine;
+
+namespace Shitu.Play;
+
+/// <summary>Types a text into its label one character at a time, ticking a voice on every second one.</summary>
+public sealed class TextEffects : Behaviour
+{
+    public TextLabel? _text;
+    private float time;
+    private float speed;
+    private int index;
+    private bool ison;
+    private StringBuilder sb = new();
+    private readonly StringBuilder sb1 = new();
+    private string audio = "";
+
+    /// <summary>Typing in progress.</summary>
+    public bool IsTyping => ison;
+
+    /// <summary>Starts typing <paramref name="str"/>; the empty text stops and clears.</summary>
+    public void SendNewMessage(string str, float time, string audio)
+    {
+        if (_text is not null) _text.Text = "";
+        if (str.Length == 0)
+        {
+            ison = false;
+            return;
+        }
+        this.audio = audio;
+        sb = new StringBuilder(str);
+        index = 0;
+        sb1.Clear();
+        this.time = speed = time;
+        ison = true;
+    }
+
+    protected override void Update()
+    {
+        if (!ison) return;
+        speed -= Time.DeltaTime;
+        if (speed > 0) return;
+        if (index >= sb.Length)
+        {
+            ison = false;
+            return;
+        }
+        if (index % 2 == 0) AudioService.PlayMusic_Clip(audio);
+        sb1.Append(sb[index]);
+        if (_text is not null) _text.Text = sb1.ToString();
+        speed = time;
+        index++;
+    }
+}
