@@ -7,6 +7,9 @@ namespace Shitu.Play;
 /// <summary>Types a text into its label one character at a time, ticking a voice on every second one.</summary>
 public sealed class TextEffects : Behaviour
 {
+    // Frame times summed in floats land a hair short of the step; that still counts as reached.
+    private const float Tolerance = 1e-5f;
+
     public TextLabel? _text;
     private float time;
     private float speed;
@@ -40,7 +43,7 @@ public sealed class TextEffects : Behaviour
     {
         if (!ison) return;
         speed -= Time.DeltaTime;
-        if (speed > 0) return;
+        if (speed > Tolerance) return;
         if (index >= sb.Length)
         {
             ison = false;
