@@ -2,7 +2,7 @@ using BenchmarkDotNet.Attributes;
 
 namespace Shitu.Bench.Rules;
 
-/// <summary>Start-up cost of reading all eight content tables (target: under 50 ms).</summary>
+/// <summary>Reading all eight content tables again once the code is warm (target: under 20 ms).</summary>
 [MemoryDiagnoser]
 public class TableLoadBench
 {
