@@ -2,6 +2,7 @@ using Microsoft.Xna.Framework;
 using Shitu.Content;
 using Shitu.Core;
 using Shitu.Engine;
+using Shitu.Extras;
 using Shitu.Rules;
 using Shitu.Screens;
 using Shitu.UIEvent;
@@ -70,7 +71,10 @@ public sealed class GameingPanel : UIBase
     public override void EnterState()
     {
         AddEventListener();
-        SetName();
+        if (RunKeeper.TakeResume() is { } saved)
+            ResumeGame(saved);
+        else
+            SetName();
     }
 
     public override void LeaveState()
@@ -128,6 +132,7 @@ public sealed class GameingPanel : UIBase
         if (_playerName is not null) _playerName.Text = general.GetPlayerName();
         Log.Info("继续游戏，当前周目: " + (GameData.GetInstance().Peridales + 1));
         general.ClearDrawnCardList();
+        RunKeeper.NewRun();
         AudioService.PlayMusic_BG(DefaultConst.BGM01, true);
         if (_maskCanvasGroup is null)
         {
@@ -154,7 +159,21 @@ public sealed class GameingPanel : UIBase
         DrawACard(0);
     }
 
-    private void DrawACard(int cardID)
+    // A run an earlier launch left off goes on from the card it had on screen, without name entry.
+    private void ResumeGame(SavedRun saved)
+    {
+        _maskCanvasGroup?.SceneObject.SetActive(false);
+        if (_playerName is not null) _playerName.Text = saved.FamilyName + saved.LastName;
+        AudioService.PlayMusic_BG(DefaultConst.BGM01, true);
+        _gameingPanelValue?.Initialized();
+        direction = AddFingerAction.Null;
+        var card = RunResume.Restore(saved);
+        _gameingPanelValue?.UpdatePanelData(GameingPanelData.GetInstance().gameingValue, false);
+        _gameingPanelValue?.LevelSlider(false);
+        DrawACard(0, card);
+    }
+
+    private void DrawACard(int cardID, CardContent? onScreen = null)
     {
         if (headImagePool?.GetObject()?.GetComponent<RoleImage>() is not { } view)
         {
@@ -164,10 +183,11 @@ public sealed class GameingPanel : UIBase
         _roleImage = view;
         _roleImage.Initialize();
         _roleImage.LeftOrRight(AddFingerAction.Null, "");
-        curCardData = GameingPanelData.GetInstance().PickCard(cardID);
+        curCardData = onScreen ?? GameingPanelData.GetInstance().PickCard(cardID);
         if (curCardData is null) return;
         _roleImage.Show(curCardData);
         _gameingPanelValue?.SetRole(curCardData.name, curCardData.cardDescription, curCardData.soundType, onMoved);
+        RunKeeper.CardShown(curCardData);
     }
 
     private void MouseControl()
@@ -264,6 +284,7 @@ public sealed class GameingPanel : UIBase
 
     private void GameOver(GameingValue value)
     {
+        RunKeeper.RunEnded(value);
         GameData.GetInstance().Peridales += 1;
         _gameingPanelValue?.OverAnimation(value, () => OpenPanel(UIPanel.SettlementPanel));
     }

@@ -12,7 +12,7 @@ public class RunResumeTests : BuffTest
         (Stats.level, Stats.money, Stats.poll, Stats.relations, Stats.achievement, Stats.years);
 
     private List<(int, int)> BuffsNow() =>
-        [.. Active.Select(id => (id, RunResume.Capture(0, 0).Buffs.Single(b => b.ID == id).Remaining))];
+        [.. Active.Select(id => (id, RunResume.Capture(0).Buffs.Single(b => b.ID == id).Remaining))];
 
     // Two choices in: buff 7 locks money for one more choice, buff 3 locks relations for good.
     private SavedRun PlayIntoARun()
@@ -24,7 +24,7 @@ public class RunResumeTests : BuffTest
         Run.UpdateGameingValue(Choice(poll: 2, buffs: [7, 3]));
         Stats.years += 2;
         var card = Pick()!.Value;
-        return RunResume.Capture(card, 0);
+        return RunResume.Capture(card);
     }
 
     // The stats and buffs after a few more identical choices, as text to compare.
@@ -75,17 +75,17 @@ public class RunResumeTests : BuffTest
     }
 
     [Fact]
-    public void ARunSavedBetweenCardsDrawsItsFollowUpAndDropsBuffsTheTableLost()
+    public void CardsAndBuffsTheTableNoLongerHasAreLeftOutOfTheRestoredRun()
     {
         SetRank(0, [], 2, [102, 103]);
         Pick();
         Run.UpdateGameingValue(Choice(buffs: 4));
-        var snapshot = RunResume.Capture(0, 105);
+        var snapshot = RunResume.Capture(999);
         snapshot.Buffs.Add(new SavedBuff(99, 3));
         ForgetTheRun();
 
         Assert.Null(RunResume.Restore(snapshot));
         Assert.Equal([4], Active);
-        Assert.Equal(105, Pick(snapshot.NextCard));
+        Assert.NotNull(Pick());
     }
 }

@@ -25,7 +25,6 @@ public class SavedRunStoreTests : GameStateTest
         LevelIndex = 1,
         DrawnCards = [1000001, 1040012, 1040013],
         CardOnScreen = 1040013,
-        NextCard = 0,
         Buffs = [new SavedBuff(12, 2), new SavedBuff(3, -1)],
     };
 

@@ -12,7 +12,7 @@ namespace Shitu.Extras;
 /// </summary>
 public static class RunResume
 {
-    public static SavedRun Capture(int cardOnScreen, int nextCard)
+    public static SavedRun Capture(int cardOnScreen)
     {
         var run = GameingPanelData.GetInstance();
         var value = run.gameingValue;
@@ -32,14 +32,13 @@ public static class RunResume
             LevelIndex = run.levelCardCurrentCardIndex,
             DrawnCards = [.. CardsData.GetInstance().DrawnCardList],
             CardOnScreen = cardOnScreen,
-            NextCard = nextCard,
             Buffs = [.. BuffData.GetInstance().curPlayerBuffList.Select(id => new SavedBuff(id, Remaining(id)))],
         };
     }
 
     /// <summary>
-    /// Puts the saved run back and answers its card on screen; null when a card has to be drawn instead
-    /// (with <see cref="SavedRun.NextCard"/>). Buffs the table no longer has are dropped.
+    /// Puts the saved run back and answers its card on screen; null when the table no longer has that card
+    /// and a new one has to be drawn. Buffs the table no longer has are dropped.
     /// </summary>
     public static CardContent? Restore(SavedRun saved)
     {

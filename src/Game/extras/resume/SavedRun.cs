@@ -3,9 +3,8 @@ using Shitu.Rules;
 namespace Shitu.Extras;
 
 /// <summary>
-/// A run in progress as it stood after its last committed choice: everything needed to go on from the card
-/// that was on screen. <see cref="CardOnScreen"/> is 0 between a choice and the next card (a promotion, a
-/// card still flying off); the next draw then asks for <see cref="NextCard"/>, the chosen follow-up or 0.
+/// A run in progress as it stood when its card came on screen, after the choice before it: everything
+/// needed to go on from that card.
 /// </summary>
 public sealed class SavedRun
 {
@@ -18,6 +17,5 @@ public sealed class SavedRun
     public int LevelIndex;
     public List<int> DrawnCards = [];
     public int CardOnScreen;
-    public int NextCard;
     public List<SavedBuff> Buffs = [];
 }

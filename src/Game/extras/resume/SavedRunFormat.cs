@@ -23,7 +23,6 @@ internal static class SavedRunFormat
         ["Ponds"] = new JsonObject { ["Fixed"] = run.FixedIndex, ["Normal"] = run.NormalIndex, ["Level"] = run.LevelIndex },
         ["Drawn"] = new JsonArray([.. run.DrawnCards.Select(id => (JsonNode)id)]),
         ["Card"] = run.CardOnScreen,
-        ["NextCard"] = run.NextCard,
         ["Buffs"] = new JsonArray([.. run.Buffs.Select(b => (JsonNode)new JsonObject { ["ID"] = b.ID, ["Remaining"] = b.Remaining })]),
     }.ToJsonString();
 
@@ -51,7 +50,6 @@ internal static class SavedRunFormat
             LevelIndex = JsonShape.Int(ponds, "Level"),
             DrawnCards = [.. JsonShape.Array(root, "Drawn").Select(n => JsonShape.Int(n, "Drawn"))],
             CardOnScreen = JsonShape.Int(root, "Card"),
-            NextCard = JsonShape.Int(root, "NextCard"),
             Buffs = [.. JsonShape.Array(root, "Buffs").Select(ReadBuff)],
         };
         // Counters below zero or a row outside the ponds would draw from nowhere; only a hand edit writes them.

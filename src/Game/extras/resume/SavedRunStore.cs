@@ -39,6 +39,19 @@ public sealed class SavedRunStore : Singleton<SavedRunStore>
         return run;
     }
 
+    /// <summary>The player chose to go on with the pending run; the play screen takes it up when it opens.</summary>
+    public void AskResume() => ResumeAsked = Pending is not null;
+
+    public bool ResumeAsked { get; private set; }
+
+    /// <summary>The pending run when the player asked to go on with it, once; otherwise null.</summary>
+    public SavedRun? TakeResume()
+    {
+        var asked = ResumeAsked;
+        ResumeAsked = false;
+        return asked ? TakePending() : null;
+    }
+
     public void Save(SavedRun run)
     {
         Pending = null;
