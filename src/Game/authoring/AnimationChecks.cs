@@ -35,10 +35,10 @@ internal sealed class AnimationChecks(ProblemList problems, TextWriter notes)
         {
             try
             {
-                if (JsonNode.Parse(File.ReadAllText(file))?["animations"] is JsonObject named)
+                if (JsonNode.Parse(StoredFile.ReadAllText(file, Resources.SizeLimit))?["animations"] is JsonObject named)
                     animations.UnionWith(named.Select(a => a.Key));
             }
-            catch (Exception e) when (e is IOException or System.Text.Json.JsonException)
+            catch (Exception e) when (e is IOException or InvalidDataException or InvalidOperationException or System.Text.Json.JsonException)
             {
                 problems.Add(Path.GetRelativePath(Resources.Root, file), null, "骨骼动画读不出来：" + e.Message);
             }

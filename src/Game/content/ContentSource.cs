@@ -11,6 +11,9 @@ public static class ContentSource
 {
     private static readonly string[] Extensions = [".json", ".txt", ""];
 
+    // The largest table today is about 300 KB; a working copy hundreds of times that is no table of ours.
+    private const long TableSizeLimit = 64 << 20;
+
     private static Func<string, string> _read = Util.ExtString.ToReadTextByResLoad;
 
     /// <summary>The whole text of a table; the empty text (and one logged error) when it cannot be read.</summary>
@@ -33,9 +36,9 @@ public static class ContentSource
             if (!File.Exists(file)) continue;
             try
             {
-                return File.ReadAllText(file);
+                return StoredFile.ReadAllText(file, TableSizeLimit);
             }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidDataException)
             {
                 Log.Error("读取失败,该文件无法读取:" + file + " " + e.Message);
                 return "";

@@ -64,7 +64,8 @@ public sealed class PlayerData : Singleton<PlayerData>
         var records = new JsonArray();
         json = new JsonObject { ["singleDatas"] = records };
         var now = Clock.GetLocalNow();
-        records.Add(Record(0, name, value.years, value.level,
+        // A name cut inside a surrogate pair would make a file that no reader takes back.
+        records.Add(Record(0, LoneSurrogates.Replace(name), value.years, value.level,
             Stamp(now.Year, now.Month, now.Day), Stamp(now.Hour, now.Minute, now.Second)));
         if (file.Exists && playDataItem is not null)
         {

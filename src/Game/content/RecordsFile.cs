@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Text;
 using Shitu.Engine;
 
 namespace Shitu.Content;
@@ -10,11 +9,17 @@ namespace Shitu.Content;
 /// </summary>
 public sealed class RecordsFile(string path)
 {
+    // Fifty records with names of a few characters come to about ten kilobytes; only a file that is not
+    // ours gets near this, and reading it would cost the start seconds and gigabytes.
+    public const long SizeLimit = 1 << 20;
+
     public string Path { get; } = path;
 
     public bool Exists => File.Exists(Path);
 
-    public string ReadAll() => File.ReadAllText(Path, Encoding.UTF8);
+    /// <summary>The whole text; a file that is no regular file or over the limit is refused as damaged.</summary>
+    /// <exception cref="InvalidDataException">The file is not one the game could have written.</exception>
+    public string ReadAll() => StoredFile.ReadAllText(Path, SizeLimit);
 
     public void CreateEmpty()
     {

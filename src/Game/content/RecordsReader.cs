@@ -1,12 +1,11 @@
 using System.Text.Json;
-using System.Text.Json.Nodes;
 
 namespace Shitu.Content;
 
 /// <summary>
 /// Maps the records file onto <see cref="PlayerDataItem"/> by member name. Anything of another
-/// shape (unknown members, a string where a number belongs) is refused with an
-/// <see cref="InvalidDataException"/>, as is text that is not JSON.
+/// shape (unknown members, a string where a number belongs, a member name that is no text) is refused
+/// with an <see cref="InvalidDataException"/>, as is text that is not JSON.
 /// </summary>
 public static class RecordsReader
 {
@@ -18,75 +17,74 @@ public static class RecordsReader
     {
         if (string.IsNullOrWhiteSpace(text))
             return null;
-        JsonNode? root;
         try
         {
-            root = JsonNode.Parse(text, documentOptions: Strict);
+            using var document = JsonDocument.Parse(text, Strict);
+            return Map(document.RootElement);
         }
         catch (JsonException e)
         {
             throw new InvalidDataException("不是有效的 JSON: " + e.Message, e);
         }
-        if (root is not JsonObject obj)
-            throw new InvalidDataException("根不是对象");
-        var item = new PlayerDataItem();
-        foreach (var (key, value) in obj)
+        catch (InvalidOperationException e)
         {
-            if (key != "singleDatas")
-                throw new InvalidDataException("未知字段 \"" + key + "\"");
-            item.singleDatas = value is JsonArray array
-                ? [.. array.Select(ReadRecord)]
-                : throw new InvalidDataException("singleDatas 不是数组");
+            // The reader says so for a member name holding half of a surrogate pair.
+            throw new InvalidDataException("字段名不是有效的文本: " + e.Message, e);
         }
-        return obj.ContainsKey("singleDatas") ? item : throw new InvalidDataException("缺少 singleDatas");
     }
 
-    private static SingleData? ReadRecord(JsonNode? node)
+    private static PlayerDataItem Map(JsonElement root)
     {
-        if (node is null)
+        if (root.ValueKind != JsonValueKind.Object)
+            throw new InvalidDataException("根不是对象");
+        var item = new PlayerDataItem();
+        var found = false;
+        foreach (var member in root.EnumerateObject())
+        {
+            if (member.Name != "singleDatas")
+                throw new InvalidDataException("未知字段 \"" + member.Name + "\"");
+            item.singleDatas = member.Value.ValueKind == JsonValueKind.Array
+                ? [.. member.Value.EnumerateArray().Select(ReadRecord)]
+                : throw new InvalidDataException("singleDatas 不是数组");
+            found = true;
+        }
+        return found ? item : throw new InvalidDataException("缺少 singleDatas");
+    }
+
+    private static SingleData? ReadRecord(JsonElement element)
+    {
+        if (element.ValueKind == JsonValueKind.Null)
             return null;
-        if (node is not JsonObject obj)
+        if (element.ValueKind != JsonValueKind.Object)
             throw new InvalidDataException("记录不是对象");
         var record = new SingleData();
-        foreach (var (key, value) in obj)
+        foreach (var member in element.EnumerateObject())
         {
-            switch (key)
+            var value = member.Value;
+            switch (member.Name)
             {
-                case "ID": record.ID = Integer(key, value); break;
-                case "years": record.years = Integer(key, value); break;
-                case "Level": record.Level = Integer(key, value); break;
-                case "Name": record.Name = Text(key, value); break;
-                case "Date": record.Date = Text(key, value); break;
-                case "Time": record.Time = Text(key, value); break;
-                default: throw new InvalidDataException("记录有未知字段 \"" + key + "\"");
+                case "ID": record.ID = Integer(member.Name, value); break;
+                case "years": record.years = Integer(member.Name, value); break;
+                case "Level": record.Level = Integer(member.Name, value); break;
+                case "Name": record.Name = Text(member.Name, value); break;
+                case "Date": record.Date = Text(member.Name, value); break;
+                case "Time": record.Time = Text(member.Name, value); break;
+                default: throw new InvalidDataException("记录有未知字段 \"" + member.Name + "\"");
             }
         }
         return record;
     }
 
-    private static int Integer(string key, JsonNode? value) =>
-        value is JsonValue v && v.GetValueKind() == JsonValueKind.Number && v.TryGetValue<int>(out var number)
+    private static int Integer(string key, JsonElement value) =>
+        value.ValueKind == JsonValueKind.Number && value.TryGetInt32(out var number)
             ? number
             : throw new InvalidDataException("字段 \"" + key + "\" 不是整数");
 
-    private static string? Text(string key, JsonNode? value) =>
-        value switch
+    private static string? Text(string key, JsonElement value) =>
+        value.ValueKind switch
         {
-            null => null,
-            JsonValue v when v.GetValueKind() == JsonValueKind.String => Decoded(key, v),
+            JsonValueKind.Null => null,
+            JsonValueKind.String => LenientJsonString.Decode(value),
             _ => throw new InvalidDataException("字段 \"" + key + "\" 不是文本"),
         };
-
-    // A lone surrogate escape (only a hand edit makes one) cannot become a string.
-    private static string Decoded(string key, JsonValue value)
-    {
-        try
-        {
-            return value.GetValue<string>();
-        }
-        catch (InvalidOperationException e)
-        {
-            throw new InvalidDataException("字段 \"" + key + "\" 不是有效的文本", e);
-        }
-    }
 }

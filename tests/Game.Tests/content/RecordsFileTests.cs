@@ -125,8 +125,9 @@ public class RecordsFileTests : GameStateTest
     [InlineData("{\"singleDatas\":{}}")]
     [InlineData("{\"singleDatas\":[],\"singleDatas\":[]}")]
     [InlineData("{\"singleDatas\":[{\"ID\":0,\"ID\":1}]}")]
-    [InlineData("{\"singleDatas\":[{\"Name\":\"\\uD800\"}]}")]
-    [InlineData("{\"singleDatas\":[{\"Date\":\"\\uDC00\"}]}")]
+    [InlineData("{\"singleDatas\":[{\"\\ud800\":1}]}")]
+    [InlineData("{\"\\ud800\":[]}")]
+    [InlineData("{\"singleDatas\":[{\"\\udc00x\":1,\"\\udc00x\":2}]}")]
     public void BrokenFileIsMovedAsideAndTheGameGoesOnWithoutRecords(string text)
     {
         File.WriteAllText(FilePath, text);
@@ -135,6 +136,49 @@ public class RecordsFileTests : GameStateTest
         Assert.Equal(text, File.ReadAllText(moved));
         Assert.Contains(Errors, e => e.StartsWith("记录文件已损坏，已另存为 " + moved));
         Assert.Contains(LoadProblems.All, p => p is { Source: "PlayerData.txt", Blocking: false });
+        Assert.All(records.GetPlayerData(), Assert.Null);
+        records.SavePlayerData("x", Run(30, 0));
+        Assert.Equal("x", Assert.Single(records.GetPlayerData())!.Name);
+    }
+
+    [Fact]
+    public void NameCutInsideASurrogatePairIsStoredWithAReplacementCharacter()
+    {
+        var records = StartRecords();
+        records.GetPlayerData();
+        records.SavePlayerData("王\ud83d", Run(30, 0));
+        records.GetPlayerData();
+        records.SavePlayerData("\ude00李\ud83d\ude00", Run(31, 1));
+        Assert.Equal(["\ufffd李\ud83d\ude00", "王\ufffd"], records.GetPlayerData().Select(r => r!.Name));
+        Assert.Empty(Errors);
+    }
+
+    [Fact]
+    public void OlderRecordWithAHalfSurrogateIsReadAndTheOthersKept()
+    {
+        File.WriteAllText(FilePath, "{\"singleDatas\":[{\"ID\":0,\"Name\":\"\\u738B\\uD83D\",\"Date\":\"a\\\"\\\\\\n\\/\\uDC00\"}," +
+            "{\"ID\":1,\"Name\":\"p1\"}]}");
+        var records = StartRecords().GetPlayerData();
+        Assert.Equal(["王\ufffd", "p1"], records.Select(r => r!.Name));
+        Assert.Equal("a\"\\\n/\ufffd", records[0]!.Date);
+        Assert.Empty(Errors);
+    }
+
+    [Theory]
+    [InlineData("fifo")]
+    [InlineData("zero")]
+    [InlineData("huge")]
+    public void AFileThatIsNoRegularFileOrFarTooLargeIsMovedAsideUnread(string kind)
+    {
+        if (!Shitu.Engine.Tests.OddFiles.Supported) return;
+        if (kind == "huge")
+            File.WriteAllText(FilePath, RecordsText(1) + new string(' ', (int)RecordsFile.SizeLimit));
+        else
+            Shitu.Engine.Tests.OddFiles.Make(kind, FilePath);
+        var records = StartRecords();
+        var moved = Path.Combine(Path.GetDirectoryName(FilePath)!, "PlayerData.broken-20250201-090503.txt");
+        Assert.True(Path.Exists(moved));
+        Assert.Contains(Errors, e => e.StartsWith("记录文件已损坏，已另存为 " + moved));
         Assert.All(records.GetPlayerData(), Assert.Null);
         records.SavePlayerData("x", Run(30, 0));
         Assert.Equal("x", Assert.Single(records.GetPlayerData())!.Name);

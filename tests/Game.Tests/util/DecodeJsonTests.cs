@@ -9,6 +9,8 @@ public class DecodeJsonTests : UtilTest
     [InlineData("not json at all")]
     [InlineData("{\"singleDatas\":[{\"ID\":")]
     [InlineData("{\"singleDatas\":\"not a list\"}")]
+    [InlineData("{\"singleDatas\":[{\"Name\":\"\\ud800\"}]}")]
+    [InlineData("{\"\\ud800\":1}")]
     public void AFileThatIsNotJsonOfThatShapeFailsNamingThePath(string text)
     {
         var file = Path.Combine(Folder, "broken.json");

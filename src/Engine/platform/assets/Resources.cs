@@ -12,6 +12,9 @@ public static class Resources
 {
     public const string FolderName = "resources";
 
+    // The largest packaged file (a music track) is under 6 MB; a file far past that is not ours.
+    public const long SizeLimit = 256 << 20;
+
     private static readonly string[] TextExtensions = [".json", ".txt"];
     private static readonly string[] AudioExtensions = [".wav", ".ogg"];
     private static readonly UTF8Encoding StrictUtf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
@@ -105,7 +108,7 @@ public static class Resources
         }
         try
         {
-            return decode(file, File.ReadAllBytes(file));
+            return decode(file, StoredFile.ReadAllBytes(file, SizeLimit));
         }
         catch (Exception e) when (e is not OutOfMemoryException)
         {
@@ -120,9 +123,9 @@ public static class Resources
         if (!File.Exists(file)) return null;
         try
         {
-            return DecodeText(File.ReadAllBytes(file));
+            return DecodeText(StoredFile.ReadAllBytes(file, SizeLimit));
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidDataException)
         {
             throw new ResourceFormatException(Relative(file) + " cannot be read: " + e.Message);
         }

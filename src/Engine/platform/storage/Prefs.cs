@@ -3,12 +3,15 @@ namespace Shitu.Engine;
 /// <summary>
 /// The persistent key-value store: ints, floats and strings by key, kept in one small JSON file in the
 /// config folder. Every change is written at once (atomically), so a crash loses nothing already set.
-/// A value of another type than asked for counts as absent. A store that cannot be read is moved aside
-/// with one warning and the game goes on with defaults.
+/// A value of another type than asked for counts as absent. An entry that cannot be read is left out with
+/// a warning; a store that cannot be read at all is moved aside with one warning and the game goes on with defaults.
 /// </summary>
 public static class Prefs
 {
     public const string FileName = "prefs.json";
+
+    // The game keeps a handful of short entries, well under a kilobyte; nothing it writes comes near this.
+    public const long SizeLimit = 1 << 20;
 
     private static Dictionary<string, object>? _entries;
 
@@ -74,9 +77,14 @@ public static class Prefs
         try
         {
             path = FilePath;
-            return File.Exists(path) ? PrefsFile.Read(File.ReadAllText(path)) : new(StringComparer.Ordinal);
+            if (!File.Exists(path)) return new(StringComparer.Ordinal);
+            var dropped = new List<string>();
+            var entries = PrefsFile.Read(StoredFile.ReadAllText(path, SizeLimit), dropped);
+            foreach (var entry in dropped)
+                Log.Warning("设置项无法读取，已忽略 (" + entry + ")");
+            return entries;
         }
-        catch (PrefsFormatException e)
+        catch (Exception e) when (e is PrefsFormatException or InvalidDataException)
         {
             Log.Warning("设置文件已损坏，已移至 " + MoveAside(path) + "，改用默认设置 (" + e.Message + ")");
         }

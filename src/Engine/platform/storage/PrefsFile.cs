@@ -45,8 +45,12 @@ public static class PrefsFile
         return Encoding.UTF8.GetString(buffer.ToArray());
     }
 
+    /// <summary>
+    /// The entries of a settings file. An entry that is not one of the three types (or whose value its
+    /// type cannot hold) is left out and named in <paramref name="dropped"/>, so one bad line keeps the rest.
+    /// </summary>
     /// <exception cref="PrefsFormatException">The text is not a settings file.</exception>
-    public static Dictionary<string, object> Read(string text)
+    public static Dictionary<string, object> Read(string text, ICollection<string> dropped)
     {
         var entries = new Dictionary<string, object>(StringComparer.Ordinal);
         try
@@ -54,10 +58,20 @@ public static class PrefsFile
             using var document = JsonDocument.Parse(text);
             if (document.RootElement.ValueKind != JsonValueKind.Object) throw new PrefsFormatException("root is not an object");
             foreach (var member in document.RootElement.EnumerateObject())
-                entries[member.Name] = ReadEntry(member.Value) ?? throw new PrefsFormatException("bad entry \"" + member.Name + "\"");
+            {
+                if (ReadEntry(member.Value) is { } value)
+                    entries[member.Name] = value;
+                else
+                    dropped.Add(member.Name + ": " + member.Value.GetRawText());
+            }
         }
         catch (JsonException e)
         {
+            throw new PrefsFormatException(e.Message);
+        }
+        catch (InvalidOperationException e)
+        {
+            // Half of a surrogate pair in a key or a text: the file was not written by the game.
             throw new PrefsFormatException(e.Message);
         }
         return entries;

@@ -152,6 +152,18 @@ public sealed class ResourcesTests : IDisposable
         Assert.Empty(_log.Entries);
     }
 
+    [Theory]
+    [InlineData("fifo", "text", "Data/Table.json")]
+    [InlineData("zero", "sprite", "Sprites/Face.png")]
+    public void AnEntryThatIsNoRegularFileIsReportedUnread(string kind, string loader, string file)
+    {
+        if (!OddFiles.Supported) return;
+        Directory.CreateDirectory(Path.GetDirectoryName(_root.File(file))!);
+        OddFiles.Make(kind, _root.File(file));
+        Assert.Null(Load(loader, Path.ChangeExtension(file, null)));
+        Assert.Contains("不是普通文件", Assert.Single(_log.Entries).Text);
+    }
+
     [Fact]
     public void CorruptFileIsReportedEvenWhenMissingWouldBeSilent()
     {

@@ -80,18 +80,53 @@ public sealed class PrefsTests : IDisposable
     [InlineData("{\"SetSoundValue\":{\"type\":\"float\",\"val")]
     [InlineData("")]
     [InlineData("[1,2]")]
-    [InlineData("{\"SetSoundValue\":{\"type\":\"float\",\"value\":\"loud\"}}")]
-    [InlineData("{\"SetSoundValue\":{\"type\":\"colour\",\"value\":1}}")]
-    [InlineData("{\"SetSoundValue\":0.5}")]
+    [InlineData("{\"k\":{\"type\":\"string\",\"value\":\"\\ud800\"}}")]
+    [InlineData("{\"\\ud800\":{\"type\":\"string\",\"value\":\"v\"}}")]
+    [InlineData("{\"k\":{\"type\":\"\\udc00\",\"value\":\"v\"}}")]
     public void CorruptStoreIsMovedAsideWithOneWarningAndDefaultsApply(string content)
     {
         File.WriteAllText(Prefs.FilePath, content);
+        AssertMovedAsideWithDefaults(() => Assert.Equal(content, File.ReadAllText(Assert.Single(Directory.GetFiles(Paths.ConfigFolder, "prefs.corrupt-*.json")))));
+    }
+
+    [Theory]
+    [InlineData("fifo")]
+    [InlineData("zero")]
+    [InlineData("huge")]
+    public void AStoreThatIsNoRegularFileOrFarTooLargeIsMovedAsideUnread(string kind)
+    {
+        if (!OddFiles.Supported) return;
+        if (kind == "huge")
+            File.WriteAllText(Prefs.FilePath, "{\"a\":{\"type\":\"string\",\"value\":\"" + new string('x', (int)Prefs.SizeLimit) + "\"}}");
+        else
+            OddFiles.Make(kind, Prefs.FilePath);
+        AssertMovedAsideWithDefaults(() => Assert.Single(Directory.GetFileSystemEntries(Paths.ConfigFolder, "prefs.corrupt-*.json")));
+    }
+
+    [Theory]
+    [InlineData("{\"type\":\"int\",\"value\":4000000000}")]
+    [InlineData("{\"type\":\"float\",\"value\":\"loud\"}")]
+    [InlineData("{\"type\":\"colour\",\"value\":1}")]
+    [InlineData("{\"type\":\"int\"}")]
+    [InlineData("0.5")]
+    public void OneBadEntryIsDroppedWithAWarningAndTheOthersKept(string badEntry)
+    {
+        File.WriteAllText(Prefs.FilePath, "{\"GetPeridalesKey\":" + badEntry + ",\"SetMusicValue\":{\"type\":\"float\",\"value\":0.3}}");
+        Assert.Equal(0.3f, Prefs.GetFloat("SetMusicValue", 0.5f));
+        Assert.False(Prefs.HasKey("GetPeridalesKey"));
+        var warning = Assert.Single(_log.Entries);
+        Assert.Equal(LogLevel.Warning, warning.Level);
+        Assert.Contains("GetPeridalesKey", warning.Text);
+        Assert.Empty(Directory.GetFiles(Paths.ConfigFolder, "prefs.corrupt-*"));
+    }
+
+    private void AssertMovedAsideWithDefaults(Action checkAside)
+    {
         Assert.Equal(0.5f, Prefs.GetFloat("SetSoundValue", 0.5f));
         var warning = Assert.Single(_log.Entries);
         Assert.Equal(LogLevel.Warning, warning.Level);
-        var aside = Assert.Single(Directory.GetFiles(Paths.ConfigFolder, "prefs.corrupt-*.json"));
-        Assert.Contains(aside, warning.Text);
-        Assert.Equal(content, File.ReadAllText(aside));
+        Assert.Contains("prefs.corrupt-", warning.Text);
+        checkAside();
 
         Prefs.SetInt("GetPeridalesKey", 1);
         Restart();
