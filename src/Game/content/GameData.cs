@@ -1,3 +1,4 @@
+using System.Globalization;
 using Shitu.Core;
 using Shitu.Engine;
 
@@ -7,6 +8,8 @@ namespace Shitu.Content;
 public sealed class GameData : Singleton<GameData>
 {
     public const int LastPeridales = 4;
+
+    private const float DefaultVolume = 0.5f;
 
     private const string GetPeridalesKey = "GetPeridalesKey";
     private const string SetSoundValueKey = "SetSoundValue";
@@ -109,16 +112,33 @@ public sealed class GameData : Singleton<GameData>
 
     private void InitdData()
     {
-        var stored = Prefs.GetInt(GetPeridalesKey, 0);
-        // The game only ever stores 0..4; anything else was edited by hand, and the ponds have rows 0..4 only.
-        peridales = Math.Clamp(stored, 0, LastPeridales);
-        if (peridales != stored)
-            Log.Warning("周目计数超出范围: " + stored + "，按 " + peridales + " 处理");
-        soundValue = Prefs.GetFloat(SetSoundValueKey, 0.5f);
-        musicValue = Prefs.GetFloat(SetMusicValueKey, 0.5f);
-        windowSet = Prefs.GetInt(SetWindowKey, (int)WindowSetting.FullScreen);
-        resolutionSet = Prefs.GetInt(SetResolutionKey, (int)ResolutionSetting.winsows1920x1080);
+        // The game only ever stores values in range; anything else was edited by hand, and the ponds have
+        // rows 0..4 only, the volumes run from 0 to 1 and the modes are those of their enumerations.
+        peridales = InRange("周目计数", Prefs.GetInt(GetPeridalesKey, 0), 0, LastPeridales);
+        soundValue = Volume("音效音量", Prefs.GetFloat(SetSoundValueKey, DefaultVolume));
+        musicValue = Volume("音乐音量", Prefs.GetFloat(SetMusicValueKey, DefaultVolume));
+        windowSet = InRange("窗口模式", Prefs.GetInt(SetWindowKey, (int)WindowSetting.FullScreen),
+            (int)WindowSetting.FullScreen, (int)WindowSetting.Window);
+        resolutionSet = InRange("分辨率", Prefs.GetInt(SetResolutionKey, (int)ResolutionSetting.winsows1920x1080),
+            (int)ResolutionSetting.winsows1920x1080, (int)ResolutionSetting.winsows800x600);
         Log.Info("当前分辨率： " + Screen.Width + "x" + Screen.Height);
         isFullScreen = windowSet == (int)WindowSetting.FullScreen;
+    }
+
+    private static int InRange(string what, int stored, int min, int max)
+    {
+        var used = Math.Clamp(stored, min, max);
+        if (used != stored)
+            Log.Warning(what + "超出范围: " + stored + "，按 " + used + " 处理");
+        return used;
+    }
+
+    private static float Volume(string what, float stored)
+    {
+        var used = float.IsNaN(stored) ? DefaultVolume : Math.Clamp(stored, 0f, 1f);
+        if (!used.Equals(stored))
+            Log.Warning(what + "超出范围: " + stored.ToString(CultureInfo.InvariantCulture) + "，按 " +
+                        used.ToString(CultureInfo.InvariantCulture) + " 处理");
+        return used;
     }
 }

@@ -27,6 +27,7 @@ public sealed class PlayerData : Singleton<PlayerData>
     public override bool Initialize()
     {
         file = new RecordsFile(fileUrl);
+        file.RemoveLeftovers();
         if (file.Exists && TryRead(out var item))
         {
             playDataItem = item;

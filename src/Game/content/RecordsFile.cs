@@ -21,6 +21,9 @@ public sealed class RecordsFile(string path)
     /// <exception cref="InvalidDataException">The file is not one the game could have written.</exception>
     public string ReadAll() => StoredFile.ReadAllText(Path, SizeLimit);
 
+    /// <summary>Removes the temporary files of a save that a crash cut short.</summary>
+    public void RemoveLeftovers() => AtomicFile.RemoveLeftovers(Path);
+
     public void CreateEmpty()
     {
         Directory.CreateDirectory(System.IO.Path.GetDirectoryName(Path)!);

@@ -108,7 +108,10 @@ public class RecordsFileTests : GameStateTest
         File.WriteAllText(FilePath, RecordsText(2));
         // What a crash between writing and renaming leaves: the old file and a (maybe torn) temporary file.
         File.WriteAllText(FilePath + ".tmp", "{\"singleDatas\":[{\"ID\":0,\"Na");
+        File.WriteAllText(FilePath + ".bak.tmp", "{\"singleDatas\":[{\"ID\":0,\"Name\":\"p");
         var records = StartRecords();
+        Assert.False(File.Exists(FilePath + ".tmp"));
+        Assert.False(File.Exists(FilePath + ".bak.tmp"));
         Assert.Equal(["p0", "p1"], records.GetPlayerData().Select(r => r!.Name));
         records.SavePlayerData("x", Run(30, 0));
         Assert.Equal(["x", "p0", "p1"], records.GetPlayerData().Select(r => r!.Name));

@@ -33,6 +33,41 @@ public class SettingsTests : GameStateTest
         Assert.Equal(used, GameData.GetInstance().Peridales);
     }
 
+    [Theory]
+    [InlineData("1e308", 1f)]
+    [InlineData("-5", 0f)]
+    [InlineData("\"NaN\"", 0.5f)]
+    [InlineData("\"-Infinity\"", 0f)]
+    public void HandEditedVolumeIsBroughtIntoRangeAtStartWithAWarning(string stored, float used)
+    {
+        File.WriteAllText(Prefs.FilePath, "{\"SetSoundValue\":{\"type\":\"float\",\"value\":" + stored + "},\"SetMusicValue\":{\"type\":\"float\",\"value\":0.3}}");
+        var data = GameData.GetInstance();
+        Assert.Equal((used, 0.3f), (data.SoundValue, data.MusicValue));
+        Assert.Contains(LogLines.Lines(LogLevel.Warning), w => w.StartsWith("音效音量超出范围"));
+    }
+
+    [Theory]
+    [InlineData("WindowSetKey", -1, 0, 0)]
+    [InlineData("WindowSetKey", 7, 1, 0)]
+    [InlineData("ResolutionSetKey", 9, 0, 6)]
+    [InlineData("ResolutionSetKey", -4, 0, 0)]
+    public void HandEditedModeIsBroughtIntoRangeAtStartWithAWarning(string key, int stored, int window, int resolution)
+    {
+        Prefs.SetInt(key, stored);
+        var data = GameData.GetInstance();
+        Assert.Equal((window, resolution, window == 0), (data.WindowSet, data.ResolutionSet, data.isFullScreen));
+        Assert.Single(LogLines.Lines(LogLevel.Warning));
+    }
+
+    [Fact]
+    public void OneUnreadableSettingKeepsTheOthers()
+    {
+        File.WriteAllText(Prefs.FilePath, "{\"GetPeridalesKey\":{\"type\":\"int\",\"value\":4000000000},\"SetMusicValue\":{\"type\":\"float\",\"value\":0.3}}");
+        var data = GameData.GetInstance();
+        Assert.Equal((0, 0.3f), (data.Peridales, data.MusicValue));
+        Assert.Contains("GetPeridalesKey", Assert.Single(LogLines.Lines(LogLevel.Warning)));
+    }
+
     [Fact]
     public void SettersWriteTheStoreAtOnce()
     {

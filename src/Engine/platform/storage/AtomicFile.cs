@@ -5,7 +5,8 @@ namespace Shitu.Engine;
 /// <summary>
 /// Whole-file writes that a crash cannot tear: the content goes to "&lt;name&gt;.tmp" in the same folder,
 /// is flushed to the disk, and is then renamed over the target, so readers see the old file or the new
-/// one and never a half-written one. With a backup the previous file is kept as "&lt;name&gt;.bak".
+/// one and never a half-written one. With a backup the previous file is kept as "&lt;name&gt;.bak", made
+/// the same way. A write that fails leaves the file and its backup as they were.
 /// </summary>
 public static class AtomicFile
 {
@@ -24,6 +25,7 @@ public static class AtomicFile
     {
         var target = Path.GetFullPath(path);
         var temp = target + TempSuffix;
+        var backupTemp = target + BackupSuffix + TempSuffix;
         try
         {
             using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
@@ -33,14 +35,30 @@ public static class AtomicFile
             }
             BeforeRename?.Invoke(temp);
             if (keepBackup && File.Exists(target))
-                File.Copy(target, target + BackupSuffix, overwrite: true);
+            {
+                // Copied beside and renamed, never refilled in place: a torn copy must not replace the last good backup.
+                File.Copy(target, backupTemp, overwrite: true);
+                using (var copy = new FileStream(backupTemp, FileMode.Open, FileAccess.Write, FileShare.None))
+                    copy.Flush(flushToDisk: true);
+                File.Move(backupTemp, target + BackupSuffix, overwrite: true);
+            }
             File.Move(temp, target, overwrite: true);
+            UnixFiles.FlushFolder(Path.GetDirectoryName(target)!);
         }
         catch
         {
             TryDelete(temp);
+            TryDelete(backupTemp);
             throw;
         }
+    }
+
+    /// <summary>Removes what a write cut short by a crash left beside the file; the file itself is whole.</summary>
+    public static void RemoveLeftovers(string path)
+    {
+        var target = Path.GetFullPath(path);
+        TryDelete(target + TempSuffix);
+        TryDelete(target + BackupSuffix + TempSuffix);
     }
 
     private static void TryDelete(string path)

@@ -77,6 +77,7 @@ public static class Prefs
         try
         {
             path = FilePath;
+            AtomicFile.RemoveLeftovers(path);
             if (!File.Exists(path)) return new(StringComparer.Ordinal);
             var dropped = new List<string>();
             var entries = PrefsFile.Read(StoredFile.ReadAllText(path, SizeLimit), dropped);

@@ -54,4 +54,29 @@ public sealed class AtomicFileTests : IDisposable
         Assert.Equal("whole", File.ReadAllText(file));
         Assert.False(File.Exists(file + AtomicFile.TempSuffix));
     }
+
+    [Fact]
+    public void ABackupThatCannotBeCopiedLeavesTheFileAndTheOldBackupAsTheyWere()
+    {
+        var file = _temp.File("records.txt");
+        AtomicFile.WriteAllText(file, "first", keepBackup: true);
+        AtomicFile.WriteAllText(file, "second", keepBackup: true);
+        // A folder where the copy goes fails the copy as a full disk would.
+        Directory.CreateDirectory(file + ".bak.tmp");
+        Assert.ThrowsAny<UnauthorizedAccessException>(() => AtomicFile.WriteAllText(file, "third", keepBackup: true));
+        Assert.Equal("second", File.ReadAllText(file));
+        Assert.Equal("first", File.ReadAllText(file + ".bak"));
+        Assert.False(File.Exists(file + ".tmp"));
+    }
+
+    [Fact]
+    public void LeftoversOfACutShortWriteAreRemovedAndTheFileKept()
+    {
+        var file = _temp.File("prefs.json");
+        File.WriteAllText(file, "whole");
+        File.WriteAllText(file + ".tmp", "half a wri");
+        File.WriteAllText(file + ".bak.tmp", "half a co");
+        AtomicFile.RemoveLeftovers(file);
+        Assert.Equal(["prefs.json"], Directory.GetFiles(_temp.Path).Select(Path.GetFileName));
+    }
 }
