@@ -35,7 +35,7 @@ internal sealed class AnimationChecks(ProblemList problems, TextWriter notes)
         {
             try
             {
-                if (JsonNode.Parse(StoredFile.ReadAllText(file, Resources.SizeLimit))?["animations"] is JsonObject named)
+                if (JsonNode.Parse(RegularFile.ReadAllText(file, Resources.SizeLimit))?["animations"] is JsonObject named)
                     animations.UnionWith(named.Select(a => a.Key));
             }
             catch (Exception e) when (e is IOException or InvalidDataException or InvalidOperationException or System.Text.Json.JsonException)

@@ -36,7 +36,7 @@ public static class ContentSource
             if (!File.Exists(file)) continue;
             try
             {
-                return StoredFile.ReadAllText(file, TableSizeLimit);
+                return RegularFile.ReadAllText(file, TableSizeLimit);
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidDataException)
             {

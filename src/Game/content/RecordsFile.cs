@@ -19,7 +19,7 @@ public sealed class RecordsFile(string path)
 
     /// <summary>The whole text; a file that is no regular file or over the limit is refused as damaged.</summary>
     /// <exception cref="InvalidDataException">The file is not one the game could have written.</exception>
-    public string ReadAll() => StoredFile.ReadAllText(Path, SizeLimit);
+    public string ReadAll() => RegularFile.ReadAllText(Path, SizeLimit);
 
     /// <summary>Removes the temporary files of a save that a crash cut short.</summary>
     public void RemoveLeftovers() => AtomicFile.RemoveLeftovers(Path);

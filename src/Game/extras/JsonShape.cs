@@ -31,6 +31,11 @@ internal static class JsonShape
         {
             throw new InvalidDataException("不是有效的 JSON: " + e.Message, e);
         }
+        catch (InvalidOperationException e)
+        {
+            // The duplicate check says so for a member name holding half of a surrogate pair.
+            throw new InvalidDataException("字段名不是有效的文本: " + e.Message, e);
+        }
     }
 
     public static JsonObject Object(JsonNode? node, string what) =>

@@ -25,19 +25,14 @@ internal sealed class StoredFile(string fileName, string what)
         Problem = null;
         if (!file.Exists)
             return null;
-        string text;
         try
         {
-            text = file.ReadAll();
+            return parse(file.ReadAll());
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Report(what + "无法读取", e.Message);
             return null;
-        }
-        try
-        {
-            return parse(text);
         }
         catch (InvalidDataException e)
         {

@@ -18,4 +18,12 @@ public class DamagedContentTests
         var problems = ContentValidator.Check(copy.Folder, TextWriter.Null);
         Assert.Contains(problems, p => p.Source == "Data/BuffData");
     }
+
+    [Theory]
+    [InlineData("{\"\\ud800\":{\"ID\":1}}")]
+    [InlineData("{\"a\":{\"ID\":1},\"a\":{\"ID\":2}}")]
+    public void ATopLevelObjectWithUnusableMemberNamesIsAFormatError(string text)
+    {
+        Assert.Throws<FormatException>(() => Shitu.Content.TableRows.Of(text));
+    }
 }

@@ -49,6 +49,7 @@ public class SavedRunStoreTests : GameStateTest
     [Theory]
     [InlineData("{\"FamilyName\":")]
     [InlineData("{}")]
+    [InlineData("{\"\\ud800\":1}")]
     [InlineData("peridales")]
     [InlineData("drawn")]
     [InlineData("buff")]

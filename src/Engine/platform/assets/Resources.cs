@@ -108,7 +108,7 @@ public static class Resources
         }
         try
         {
-            return decode(file, StoredFile.ReadAllBytes(file, SizeLimit));
+            return decode(file, RegularFile.ReadAllBytes(file, SizeLimit));
         }
         catch (Exception e) when (e is not OutOfMemoryException)
         {
@@ -123,7 +123,7 @@ public static class Resources
         if (!File.Exists(file)) return null;
         try
         {
-            return DecodeText(StoredFile.ReadAllBytes(file, SizeLimit));
+            return DecodeText(RegularFile.ReadAllBytes(file, SizeLimit));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidDataException)
         {

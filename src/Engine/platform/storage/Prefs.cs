@@ -80,7 +80,7 @@ public static class Prefs
             AtomicFile.RemoveLeftovers(path);
             if (!File.Exists(path)) return new(StringComparer.Ordinal);
             var dropped = new List<string>();
-            var entries = PrefsFile.Read(StoredFile.ReadAllText(path, SizeLimit), dropped);
+            var entries = PrefsFile.Read(RegularFile.ReadAllText(path, SizeLimit), dropped);
             foreach (var entry in dropped)
                 Log.Warning("设置项无法读取，已忽略 (" + entry + ")");
             return entries;

@@ -8,7 +8,7 @@ namespace Shitu.Engine;
 /// limit the caller sets far above any real file. Both refusals are <see cref="InvalidDataException"/>,
 /// the same as a file of the wrong content, so callers treat them as a damaged file.
 /// </summary>
-public static class StoredFile
+public static class RegularFile
 {
     public static byte[] ReadAllBytes(string path, long limit)
     {
