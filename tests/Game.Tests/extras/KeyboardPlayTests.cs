@@ -1,5 +1,5 @@
-using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Input;
+using Shitu.Engine;
 using Shitu.Extras;
 
 namespace Shitu.Game.Tests.Extras;
@@ -54,7 +54,7 @@ public class KeyboardPlayTests
     public void TabWalksRowsFromTheTopAndLeftToRightInARow()
     {
         // y up: the title row at the top, two buttons side by side slightly out of line, one button below.
-        Rectangle[] boxes =
+        LayoutRect[] boxes =
         [
             new(100, 100, 200, 60), // bottom
             new(500, 400, 200, 60), // middle row, right, 10 units lower

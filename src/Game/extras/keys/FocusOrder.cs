@@ -1,4 +1,4 @@
-using Microsoft.Xna.Framework;
+using Shitu.Engine;
 
 namespace Shitu.Extras;
 
@@ -9,21 +9,21 @@ namespace Shitu.Extras;
 public static class FocusOrder
 {
     /// <summary>Indices of <paramref name="boxes"/> in reading order; boxes are in screen units with y up.</summary>
-    public static List<int> ReadingOrder(IReadOnlyList<Rectangle> boxes)
+    public static List<int> ReadingOrder(IReadOnlyList<LayoutRect> boxes)
     {
-        var byTop = Enumerable.Range(0, boxes.Count).OrderByDescending(i => Middle(boxes[i]).Y).ThenBy(i => boxes[i].Left).ToList();
+        var byTop = Enumerable.Range(0, boxes.Count).OrderByDescending(i => boxes[i].Center.Y).ThenBy(i => boxes[i].X).ToList();
         var order = new List<int>();
         var row = new List<int>();
         foreach (var i in byTop)
         {
             if (row.Count > 0 && !SameRow(boxes[row[0]], boxes[i]))
             {
-                order.AddRange(row.OrderBy(j => boxes[j].Left));
+                order.AddRange(row.OrderBy(j => boxes[j].X));
                 row.Clear();
             }
             row.Add(i);
         }
-        order.AddRange(row.OrderBy(j => boxes[j].Left));
+        order.AddRange(row.OrderBy(j => boxes[j].X));
         return order;
     }
 
@@ -37,8 +37,6 @@ public static class FocusOrder
         return ((backwards ? current - 1 : current + 1) + count) % count;
     }
 
-    private static bool SameRow(Rectangle a, Rectangle b) =>
-        Math.Abs(Middle(a).Y - Middle(b).Y) <= Math.Min(a.Height, b.Height) / 2f;
-
-    private static Vector2 Middle(Rectangle box) => new(box.Left + box.Width / 2f, box.Top + box.Height / 2f);
+    private static bool SameRow(LayoutRect a, LayoutRect b) =>
+        Math.Abs(a.Center.Y - b.Center.Y) <= Math.Min(a.Height, b.Height) / 2f;
 }

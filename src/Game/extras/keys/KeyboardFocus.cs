@@ -1,0 +1,184 @@
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Input;
+using Shitu.Core;
+using Shitu.Engine;
+using Shitu.Util;
+
+namespace Shitu.Extras;
+
+/// <summary>
+/// Keyboard reach for every screen: Tab and Shift+Tab walk the controls of the topmost layer in reading
+/// order, a ring marks the focused one, Enter or Space presses it. A text field takes the typing while it
+/// has the focus. The ring stays hidden until the player first presses Tab, and a pointer press clears it,
+/// so mouse play looks as it always has.
+/// </summary>
+public sealed class KeyboardFocus : Behaviour
+{
+    private const float RingPadding = 6;
+    private const float RingWidth = 4;
+    private static readonly Color RingColor = new(0xC8, 0x3C, 0x23);
+
+    private readonly List<Selectable> found = [];
+    private SceneObject? ring;
+
+    /// <summary>The control the keyboard is on; null when none is.</summary>
+    public Selectable? Focused { get; private set; }
+
+    public static KeyboardFocus? Current { get; private set; }
+
+    /// <summary>Pressed with Esc; the game decides what Esc means on each screen.</summary>
+    public Action? Escape { get; set; }
+
+    /// <summary>A second root above every other, so the ring draws over dialogs too.</summary>
+    public static KeyboardFocus Build()
+    {
+        var root = new SceneObject("KeyboardFocus");
+        root.Layout!.Stretch();
+        var focus = root.AddComponent<KeyboardFocus>();
+        focus.ring = Ring(root);
+        Current = focus;
+        return focus;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (Current == this) Current = null;
+    }
+
+    protected override void Update()
+    {
+        // The pointer takes over from the keyboard; a field it clicked keeps the typing.
+        if (Focused is not null && (!Reachable(Focused) || Input.PointerPressed))
+            Focused = null;
+        var typing = Focused is InputField { IsFocused: true };
+        foreach (var command in KeyMap.ThisFrame(Input.GetKeyDown, Input.GetKey, typing))
+        {
+            switch (command)
+            {
+                case KeyCommand.FocusNext or KeyCommand.FocusPrevious:
+                    Move(command == KeyCommand.FocusPrevious);
+                    break;
+                case KeyCommand.Confirm when Focused is not null:
+                    Press(Focused);
+                    break;
+                case KeyCommand.ToggleSettings:
+                    Escape?.Invoke();
+                    break;
+                case KeyCommand.LeanLeft or KeyCommand.LeanRight when Focused is Slider slider:
+                    slider.NormalizedValue += command == KeyCommand.LeanRight ? 0.1f : -0.1f;
+                    break;
+            }
+        }
+        PlaceRing();
+    }
+
+    /// <summary>Walks to the next control; the walk starts over whenever the layer on top changed.</summary>
+    public void Move(bool backwards)
+    {
+        var order = Walk();
+        var at = Focused is null ? -1 : order.IndexOf(Focused);
+        var next = FocusOrder.Step(order.Count, at, backwards);
+        SetFocus(next < 0 ? null : order[next]);
+    }
+
+    private void SetFocus(Selectable? control)
+    {
+        if (Focused is InputField old && old != control) old.Unfocus();
+        Focused = control;
+        if (control is InputField field) field.Focus();
+    }
+
+    private void Press(Selectable control)
+    {
+        switch (control)
+        {
+            case Button button:
+                button.OnClick.Invoke();
+                break;
+            case Toggle toggle:
+                toggle.IsOn = !toggle.IsOn;
+                break;
+            case Dropdown dropdown when dropdown.Options.Count > 0:
+                dropdown.Value = (dropdown.Value + 1) % dropdown.Options.Count;
+                break;
+            case InputField:
+                // Enter leaves the field for the next control, which is how a form is filled without a mouse.
+                Move(backwards: false);
+                break;
+        }
+    }
+
+    private List<Selectable> Walk()
+    {
+        var layer = TopLayer();
+        found.Clear();
+        layer?.GetComponentsInChildren(found);
+        found.RemoveAll(s => !Reachable(s));
+        var boxes = found.Select(s => s.SceneObject.Layout!.WorldBounds).ToList();
+        return [.. FocusOrder.ReadingOrder(boxes).Select(i => found[i])];
+    }
+
+    // Dialogs above the panels come first; otherwise the panel on top of the stack.
+    private SceneObject? TopLayer()
+    {
+        var scene = Scene.Active;
+        if (scene is null)
+            return null;
+        for (var i = scene.RootCount - 1; i >= 0; i--)
+        {
+            var root = scene.GetRoot(i);
+            if (root == SceneObject || root.Name == "Canvas" || !root.ActiveInHierarchy)
+                continue;
+            found.Clear();
+            root.GetComponentsInChildren(found);
+            if (found.Exists(Reachable))
+                return root;
+        }
+        return UIManager.IsVaildate() ? UIManager.GetInstance().OpenPanels.FirstOrDefault()?.SceneObject : null;
+    }
+
+    private static bool Reachable(Selectable s) =>
+        !s.IsDestroyed && s.SceneObject.ActiveInHierarchy && s.IsInteractable() && s.SceneObject.Layout is not null;
+
+    private void PlaceRing()
+    {
+        if (ring is null)
+            return;
+        var show = Focused is not null;
+        if (ring.ActiveSelf != show)
+            ring.SetActive(show);
+        if (!show)
+            return;
+        var box = Focused!.SceneObject.Layout!.WorldBounds;
+        var layout = ring.Layout!;
+        layout.AnchoredPosition = new Vector2(box.X - RingPadding, box.Y - RingPadding);
+        layout.SizeDelta = new Vector2(box.Width + 2 * RingPadding, box.Height + 2 * RingPadding);
+    }
+
+    private static SceneObject Ring(SceneObject root)
+    {
+        var ring = new SceneObject("FocusRing");
+        ring.SetParent(root, false);
+        var layout = ring.Layout!;
+        layout.SetAnchor(Vector2.Zero);
+        layout.Pivot = Vector2.Zero;
+        // Four bars along the edges: the control itself stays fully visible inside the ring.
+        Bar(ring, "Bottom", new Vector2(0, 0), new Vector2(1, 0), new Vector2(0, RingWidth));
+        Bar(ring, "Top", new Vector2(0, 1), new Vector2(1, 1), new Vector2(0, RingWidth));
+        Bar(ring, "Left", new Vector2(0, 0), new Vector2(0, 1), new Vector2(RingWidth, 0));
+        Bar(ring, "Right", new Vector2(1, 0), new Vector2(1, 1), new Vector2(RingWidth, 0));
+        ring.SetActive(false);
+        return ring;
+    }
+
+    private static void Bar(SceneObject ring, string name, Vector2 min, Vector2 max, Vector2 size)
+    {
+        var bar = new SceneObject(name);
+        bar.SetParent(ring, false);
+        bar.Layout!.SetAnchors(min, max);
+        bar.Layout.SizeDelta = size;
+        var image = bar.AddComponent<ImageView>();
+        image.Color = RingColor;
+        image.RaycastTarget = false;
+    }
+}
