@@ -1,5 +1,6 @@
 using Shitu.Core;
 using Shitu.Engine;
+using Shitu.Extras;
 using Shitu.Rules;
 using Shitu.Screens;
 
@@ -12,6 +13,7 @@ internal static class GameStart
     public static bool Run()
     {
         GameScene.Load();
+        ExtrasStart.Run();
         if (GeneralMethod.GetInstance().ContentProblemMessage() is not { } message) return true;
         var panelRoot = Scene.Active!.Find(UIManager.CanvasPath)!;
         ContentProblemScreen.Show(panelRoot, message, Path.Combine(Paths.DataFolder, FileLogSink.FileName));

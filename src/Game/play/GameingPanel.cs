@@ -38,6 +38,7 @@ public sealed class GameingPanel : UIBase
     private bool normolLevelUp = true;
     // Another panel (promotion, summary, settings) lies over this one: its buttons must not drag the card.
     private bool isCovered;
+    private readonly CardLean keyLean = new();
 
     private readonly CallBack onContinueNewGame;
     private readonly CallBack<bool> onCloseOtherPanel;
@@ -99,7 +100,9 @@ public sealed class GameingPanel : UIBase
 
     protected override void Update()
     {
-        if (moved && !isOnSetBtn && isNoOtherWindow && !isCovered) MouseControl();
+        if (!moved || isOnSetBtn || !isNoOtherWindow || isCovered) return;
+        KeyboardControl();
+        MouseControl();
     }
 
     private void AddEventListener()
@@ -188,6 +191,35 @@ public sealed class GameingPanel : UIBase
         _roleImage.Show(curCardData);
         _gameingPanelValue?.SetRole(curCardData.name, curCardData.cardDescription, curCardData.soundType, onMoved);
         RunKeeper.CardShown(curCardData);
+    }
+
+    // Keys lean and commit the card as a drag would; a pointer press takes over from them.
+    private void KeyboardControl()
+    {
+        if (Input.PointerPressed && keyLean.Side != LeanSide.None)
+        {
+            keyLean.Reset();
+            direction = AddFingerAction.Null;
+            SetAddFingerAction(direction);
+            _roleImage?.RestPosition();
+        }
+        if (Input.PointerHeld) return;
+        foreach (var command in KeyMap.ThisFrame(Input.GetKeyDown, Input.GetKey, typing: false))
+        {
+            if (command is KeyCommand.LeanLeft or KeyCommand.LeanRight)
+            {
+                if (!keyLean.Lean(command == KeyCommand.LeanLeft ? LeanSide.Left : LeanSide.Right)) continue;
+                direction = (AddFingerAction)keyLean.Side;
+                _roleImage?.SetPosition(keyLean.Offset(Screen.Width));
+                SetAddFingerAction(direction);
+            }
+            else if (command == KeyCommand.Confirm && KeyboardFocus.Current?.Focused is null && keyLean.Commit() != LeanSide.None)
+            {
+                SettlementValue(direction);
+                direction = AddFingerAction.Null;
+                return;
+            }
+        }
     }
 
     private void MouseControl()

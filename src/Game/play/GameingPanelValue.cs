@@ -1,6 +1,7 @@
 using Shitu.Content;
 using Shitu.Core;
 using Shitu.Engine;
+using Shitu.Extras;
 using Shitu.Rules;
 
 namespace Shitu.Play;
@@ -59,9 +60,10 @@ public sealed class GameingPanelValue : Behaviour
             SoundType.Women => DefaultConst.Women,
             _ => "",
         };
-        _desc?.SendNewMessage(text, SecondsPerCharacter, voice);
+        var perCharacter = SecondsPerCharacter / PlayOptions.TypingSpeed;
+        _desc?.SendNewMessage(text, perCharacter, voice);
         roleDone?.Kill();
-        roleDone = action is null ? null : Tweens.DelayedCall(text.Length * SecondsPerCharacter, action).SetTarget(SceneObject);
+        roleDone = action is null ? null : Tweens.DelayedCall(text.Length * perCharacter, action).SetTarget(SceneObject);
     }
 
     /// <summary>{0} is the family name and {1} the given name; other braces are left as written.</summary>
@@ -87,10 +89,10 @@ public sealed class GameingPanelValue : Behaviour
             AddFingerAction.Right => cardContent?.rightEffects,
             _ => null,
         };
-        _moneyValue?.ShowQuestion(effect is { money: not 0 });
-        _relationsValue?.ShowQuestion(effect is { relations: not 0 });
-        _achievementValue?.ShowQuestion(effect is { achievement: not 0 });
-        _pollValue?.ShowQuestion(effect is { poll: not 0 });
+        _moneyValue?.ShowQuestion(effect?.money ?? 0);
+        _relationsValue?.ShowQuestion(effect?.relations ?? 0);
+        _achievementValue?.ShowQuestion(effect?.achievement ?? 0);
+        _pollValue?.ShowQuestion(effect?.poll ?? 0);
     }
 
     public void LevelSlider(bool isAni)

@@ -1,4 +1,6 @@
+using Microsoft.Xna.Framework;
 using Shitu.Engine;
+using Shitu.Extras;
 
 namespace Shitu.Play;
 
@@ -12,10 +14,11 @@ public sealed class QuestionValueAnimation : Behaviour
     private readonly float fadeSpeed = 0.1f;
     private readonly float moveSpeed = 0.2f;
 
-    public void Show(bool show)
+    public void Show(bool show, ChangeSize size = ChangeSize.None)
     {
         SceneObject.SetActive(true);
         if (_rect is null) return;
+        if (show) _rect.LocalScale = new Vector3(ChangeSizes.Scale(size), ChangeSizes.Scale(size), 1);
         var slide = _rect.DoAnchorPosY(show ? 0 : HiddenY, moveSpeed).SetEase(Ease.InOutBack);
         if (show) _text?.DoFade(1, fadeSpeed).SetEase(Ease.Linear);
         else slide.OnComplete(() => _text?.DoFade(1, fadeSpeed).SetEase(Ease.Linear));

@@ -2,6 +2,7 @@ using Microsoft.Xna.Framework;
 using Shitu.Content;
 using Shitu.Core;
 using Shitu.Engine;
+using Shitu.Extras;
 using Shitu.UIEvent;
 
 namespace Shitu.Play;
@@ -69,7 +70,8 @@ public sealed class ValueAnimation : Behaviour
         _animator?.Play(GaugeMood.For(endValue));
     }
 
-    public void ShowQuestion(bool show) => _question?.Show(show);
+    /// <summary>Marks a change of this stat; only its size, and that only when the player asked for it.</summary>
+    public void ShowQuestion(int change) => _question?.Show(change != 0, ChangeSizes.Shown(change));
 
     /// <summary>Shows the end effect of a stat that ran over (<paramref name="max"/>) or under, then after a hold runs <paramref name="action"/>.</summary>
     public void GameOver(bool max, Action? action)

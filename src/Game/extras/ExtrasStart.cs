@@ -1,0 +1,14 @@
+namespace Shitu.Extras;
+
+/// <summary>Starts what the game keeps beside its own records: achievements, the gallery, the saved run, keyboard reach.</summary>
+internal static class ExtrasStart
+{
+    public static void Run()
+    {
+        // The book must listen before the first achievement report of a run.
+        AchievementBook.GetInstance();
+        EndingGallery.GetInstance();
+        SavedRunStore.GetInstance();
+        KeyboardFocus.Build().Escape = EscapeKey.Press;
+    }
+}
