@@ -1,0 +1,57 @@
+using Microsoft.Xna.Framework;
+using Shitu.Core;
+using Shitu.Engine;
+using Shitu.Play;
+using static Shitu.Views.PlayViewParts;
+
+namespace Shitu.Views;
+
+/// <summary>The card view: a framed portrait with the two answer banners dropping in from the card's top edge.</summary>
+public static class ImageHeadView
+{
+    public const string Path = DefaultConst.PrefabPath + DefaultConst.ImageHead;
+    public static readonly Vector2 CardSize = new(400, 500);
+
+    public static ViewTemplate Template { get; } = new(Path, Build);
+
+    private static SceneObject Build()
+    {
+        var root = new SceneObject(DefaultConst.ImageHead);
+        root.Layout!.Stretch();
+        var role = root.AddComponent<RoleImage>();
+
+        var card = Child(root, "Card", Centre, Vector2.Zero, CardSize);
+        role._rectTransform = card.Layout;
+        role._canvasGroup = card.AddComponent<FadeGroup>();
+        Picture(card, "Sprites/UI/CardFrame", raycast: true);
+
+        // Everything inside the frame is clipped to it, so a banner slides in from the card's own edge.
+        var inner = Stretched(card, "Mask");
+        inner.Layout!.OffsetMin = new Vector2(20, 20);
+        inner.Layout.OffsetMax = new Vector2(-20, -20);
+        inner.AddComponent<Mask>().ShowMaskGraphic = false;
+        inner.AddComponent<ImageView>().RaycastTarget = false;
+        role._mask = inner.Layout;
+
+        var area = Stretched(inner, "Role");
+        role._roleRect = area.Layout;
+        var portrait = Child(area, "RoleImage", Centre, Vector2.Zero, new Vector2(360, 360));
+        role._roleImage = portrait.AddComponent<ImageView>();
+        role._roleImage.RaycastTarget = false;
+
+        (role._leftRect, role._leftLanguage) = Banner(inner, "Left", "Sprites/UI/AnswerLeft");
+        (role._rightRect, role._rightLanguage) = Banner(inner, "Right", "Sprites/UI/AnswerRight");
+        return root;
+    }
+
+    private static (RectLayout, TextLabel) Banner(SceneObject parent, string side, string sprite)
+    {
+        var banner = Child(parent, side + "Banner", Top, new Vector2(0, RoleImage.BannerHiddenY), new Vector2(PlayLook.Answer.Width + 40, 110));
+        Picture(banner, sprite);
+        var box = PlayLook.Answer;
+        var text = Label(banner, side + "Language", Centre, new Vector2(0, 4), new Vector2(box.Width, 80), box.FontSize, PlayLook.Paper);
+        text.Wrap = false;
+        banner.SetActive(false);
+        return (banner.Layout!, text);
+    }
+}

@@ -1,0 +1,91 @@
+using Shitu.Content;
+using Shitu.Core;
+using Shitu.Play;
+using Shitu.Rules;
+
+namespace Shitu.Game.Tests.Screens.Play;
+
+public class PlayScreenTests : PlayScreenTest
+{
+    [Fact]
+    public void DraggingRightCommitsTheRightAnswerAndTheNextCardFollows()
+    {
+        StartRun();
+        var first = Card!;
+        var right = first.rightEffects;
+        Assert.Equal("张三", Panel._playerName!.Text);
+        Assert.Equal((5, 5, 5, 5, 22), (Stats.money, Stats.relations, Stats.achievement, Stats.poll, Stats.years));
+
+        DragRight();
+        Host.RunFor(0.5f);
+
+        Assert.Equal((5 + right.money, 5 + right.relations, 5 + right.achievement, 5 + right.poll, 22 + right.years),
+            (Stats.money, Stats.relations, Stats.achievement, Stats.poll, Stats.years));
+        Assert.NotNull(Card);
+        Assert.NotSame(first, Card);
+        if (right.card != 0) Assert.Equal(right.card, Card!.id);
+        Assert.Contains(DefaultConst.Turnthepage, Sounds);
+        WaitForInput();
+    }
+
+    [Fact]
+    public void AReleaseInTheMiddleChangesNothingAndInputStaysOn()
+    {
+        StartRun();
+        var card = Card;
+        Drag(Half + 60);
+        Host.RunFor(0.3f);
+
+        Assert.Same(card, Card);
+        Assert.Equal((5, 5, 5, 5, 22), (Stats.money, Stats.relations, Stats.achievement, Stats.poll, Stats.years));
+        Assert.True(Panel.AcceptsInput);
+        Assert.Equal(0, Panel._roleImage!._rectTransform!.AnchoredPosition.X, 1);
+    }
+
+    [Fact]
+    public void DragsAreIgnoredWhileTheQuestionTypes()
+    {
+        EnterName();
+        Host.RunFor(1.6f);
+        Assert.NotNull(Card);
+        Assert.False(Panel.AcceptsInput);
+        var card = Card;
+
+        DragRight();
+
+        Assert.Same(card, Card);
+        Assert.Equal(22, Stats.years);
+    }
+
+    [Fact]
+    public void LeaningShowsTheAnswerAndMarksTheGaugesItWouldChange()
+    {
+        StartRun();
+        var card = Card!;
+        var y = Host.WindowHeight / 3f;
+        Host.MovePointer(new(Half, y));
+        Host.PressPointer();
+        Host.Step();
+        for (var i = 1; i <= 10; i++)
+        {
+            Host.MovePointer(new(Half - 30 * i, y));
+            Host.Step();
+        }
+        Host.RunFor(0.5f);
+
+        var role = Panel._roleImage!;
+        Assert.Equal(AddFingerAction.Left, Panel.Direction);
+        Assert.Equal(card.leftEffects.describe, role._leftLanguage!.Text);
+        Assert.True(role._leftRect!.SceneObject.ActiveSelf);
+        Assert.False(role._rightRect!.SceneObject.ActiveSelf);
+        Assert.True(role._rectTransform!.AnchoredPosition.X < 0);
+        Assert.True(role._rectTransform.LocalRotation > 0);
+        Marker(Hud._moneyValue!, card.leftEffects.money != 0);
+        Marker(Hud._pollValue!, card.leftEffects.poll != 0);
+        Host.ReleasePointer();
+        Host.Step();
+    }
+
+    private static void Marker(ValueAnimation gauge, bool shown) =>
+        Assert.Equal(shown ? 0 : QuestionValueAnimation.HiddenY, gauge._question!._rect!.AnchoredPosition.Y, 1);
+}
