@@ -38,7 +38,7 @@ internal static class GaugeView
         Label(root, "Title", new Vector2(0.5f, 0), new Vector2(0, -34), new Vector2(160, 34), PlayLook.HudSmall, PlayLook.Ink).Text = title;
 
         // The marker waits below a clipped slot and rises into it when the leaning answer changes this stat.
-        var slot = Child(root, "QuestionSlot", new Vector2(0.5f, 1), new Vector2(0, 30), new Vector2(40, 40));
+        var slot = Child(root, "QuestionSlot", new Vector2(0.5f, 0), new Vector2(0, -72), new Vector2(40, 40));
         slot.AddComponent<Mask>().ShowMaskGraphic = false;
         slot.AddComponent<ImageView>().RaycastTarget = false;
         var marker = Child(slot, "Question", Centre, new Vector2(0, QuestionValueAnimation.HiddenY), new Vector2(30, 30));

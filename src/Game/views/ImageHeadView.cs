@@ -33,7 +33,10 @@ public static class ImageHeadView
         inner.AddComponent<ImageView>().RaycastTarget = false;
         role._mask = inner.Layout;
 
+        // Centred across, stretched up and down: lowering its upper anchor makes room for a banner.
         var area = Stretched(inner, "Role");
+        area.Layout!.SetAnchors(new Vector2(0.5f, 0), new Vector2(0.5f, 1));
+        area.Layout.SizeDelta = new Vector2(360, 0);
         role._roleRect = area.Layout;
         var portrait = Child(area, "RoleImage", Centre, Vector2.Zero, new Vector2(360, 360));
         role._roleImage = portrait.AddComponent<ImageView>();

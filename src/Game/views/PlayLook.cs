@@ -14,8 +14,8 @@ internal static class PlayLook
     public static readonly Color Dim = new(0x1A, 0x12, 0x0C, 0xB0);
     public static readonly Color Night = new(0x14, 0x0E, 0x0A);
 
-    public static readonly Color GaugeFree = new(0xF2, 0xE6, 0xCF);
-    public static readonly Color GaugeLocked = new(0x8C, 0x86, 0x7E);
+    public static readonly Color GaugeFree = new(0xE2, 0xB2, 0x3A);
+    public static readonly Color GaugeLocked = new(0x9A, 0x94, 0x8A);
     public static readonly Color GaugeRise = new(0x5C, 0xB8, 0x5C);
     public static readonly Color GaugeFall = new(0xD8, 0x3A, 0x2A);
 

@@ -49,6 +49,7 @@ internal static class SetNameView
         var caret = Child(text.SceneObject, "Caret", Centre, Vector2.Zero, new Vector2(3, 46));
         field.Caret = caret.AddComponent<ImageView>();
         (field.Caret.Sprite, field.Caret.Color, field.Caret.RaycastTarget) = (Resources.LoadSprite("Sprites/UI/White"), PlayLook.Ink, false);
+        field.Caret.Enabled = false;
         return field;
     }
 }
