@@ -22,6 +22,15 @@ public static class PortraitCast
         ["general"] = Man, ["foreign_guest"] = Man, ["foreign_envoy"] = Woman, ["economist"] = Man,
         ["banker"] = Woman, ["monk"] = Man, ["chef"] = Man, ["driver"] = Man, ["old_cadre"] = Man,
         ["wife"] = Woman, ["mother"] = Woman, ["advisor"] = Man, ["auditor"] = Woman, ["tycoon"] = Woman,
+        // People who come back card after card have faces of their own.
+        ["ergou"] = Man, ["ajie"] = Man, ["xiaoshitou"] = Man, ["uncle_san"] = Man, ["accountant_qian"] = Man,
+        ["auntie_zhang"] = Woman, ["sister_li"] = Woman, ["farmer_han"] = Man, ["spouse"] = Woman, ["clerk_ma"] = Man,
+        ["director_sun"] = Man, ["boss_qian"] = Man, ["secretary_zheng"] = Man, ["secretary_he"] = Woman,
+        ["magistrate_meng"] = Man, ["lao_liu"] = Man, ["chief_engineer"] = Man, ["engineer_water"] = Man,
+        ["hospital_head"] = Woman, ["reporter_province"] = Woman, ["vice_mayor_wei"] = Man, ["mayor_qin"] = Man,
+        ["vice_governor_fang"] = Man, ["governor_wu"] = Man, ["economist_he"] = Man, ["chief_designer"] = Woman,
+        ["inspector_kaocha"] = Woman, ["inspector_xunshi"] = Woman, ["minister_bu"] = Woman, ["minister_finance"] = Woman,
+        ["defence_minister"] = Man, ["ambassador"] = Woman,
     };
 
     public static IEnumerable<string> Names => Voices.Keys;

@@ -59,62 +59,156 @@ public sealed class FacePainter(Brush brush, Figure f)
     {
         var old = Look.Age == AgeGroup.Old;
         var size = Look.Age == AgeGroup.Child ? 1.2f : 1f;
+        var iris = Look.Foreign ? Ink.Hex("#3D5A78") : Ink.Line;
         foreach (var side in new[] { -1, 1 })
         {
             var x = f.Cx + side * f.EyeDx;
             var y = f.EyeY;
-            brush.Oval(x, y, 7.5f * size, (old ? 6f : 9f) * size, Look.Foreign ? Ink.Hex("#3D5A78") : Ink.Line, false);
-            brush.Circle(x - 2.5f, y - 3, 2.4f * size, Ink.White, false);
-            using var lid = new SKPath();
-            lid.MoveTo(x - 13, y - 3);
-            lid.QuadTo(x, y - 15 * size, x + 13, y - 3);
-            brush.Stroke(lid, Ink.Line, 3.2f);
-            if (Look.Female)
+            switch (f.Traits.Eyes)
+            {
+                case EyeShape.Crescent:
+                    // Smiling eyes: closed arcs, bowed upwards.
+                    using (var arc = new SKPath())
+                    {
+                        arc.MoveTo(x - 12, y + 2);
+                        arc.QuadTo(x, y - 12 * size, x + 12, y + 2);
+                        brush.Stroke(arc, Ink.Line, 3.6f);
+                    }
+                    break;
+                case EyeShape.Narrow:
+                    brush.Oval(x, y, 7f * size, 4.5f * size, iris, false);
+                    Lid(x, y, side, 14, -7 * size, 0, 3.6f);
+                    break;
+                case EyeShape.Round:
+                    brush.Oval(x, y, 9f * size, 10.5f * size, iris, false);
+                    brush.Circle(x - 3, y - 4, 3f * size, Ink.White, false);
+                    Lid(x, y - 2, side, 13, -15 * size, 0, 2.8f);
+                    break;
+                case EyeShape.Droopy:
+                    brush.Oval(x, y + 1, 7f * size, (old ? 5.5f : 7.5f) * size, iris, false);
+                    brush.Circle(x - 2.5f, y - 2, 2f * size, Ink.White, false);
+                    // The outer corner falls: kind, tired eyes.
+                    Lid(x, y, side, 14, -11 * size, 5, 3.2f);
+                    break;
+                case EyeShape.Sharp:
+                    brush.Oval(x, y, 6.5f * size, 7.5f * size, iris, false);
+                    brush.Circle(x - 2, y - 3, 2f * size, Ink.White, false);
+                    // The outer corner lifts.
+                    Lid(x, y, side, 14, -10 * size, -5, 3.4f);
+                    break;
+                default:
+                    brush.Oval(x, y, 7.5f * size, (old ? 6f : 9f) * size, iris, false);
+                    brush.Circle(x - 2.5f, y - 3, 2.4f * size, Ink.White, false);
+                    Lid(x, y, side, 13, -12 * size, 0, 3.2f);
+                    break;
+            }
+            if (Look.Female && f.Traits.Eyes != EyeShape.Crescent)
             {
                 brush.Line(x + side * 12, y - 4, x + side * 18, y - 9, Ink.Line, 2.6f);
             }
-            if (old)
+            if (old || Look.Age == AgeGroup.Middle)
             {
-                for (var k = 0; k < 2; k++)
+                // Crow's feet, and bags under the eyes once old.
+                var lines = old ? 3 : 1;
+                for (var k = 0; k < lines; k++)
                 {
-                    brush.Line(x + side * 17, y + 2 + k * 6, x + side * 25, y - 1 + k * 9, f.SkinShadow, 2);
+                    brush.Line(x + side * 17, y + k * 5, x + side * 25, y - 3 + k * 7, f.SkinShadow, 2);
+                }
+                if (old)
+                {
+                    using var bag = new SKPath();
+                    bag.MoveTo(x - 9, y + 10);
+                    bag.QuadTo(x, y + 16, x + 9, y + 10);
+                    brush.Stroke(bag, f.SkinShadow, 2);
                 }
             }
         }
+    }
+
+    // The upper lid from the inner to the outer corner; lift raises its top, tilt moves the outer end.
+    private void Lid(float x, float y, int side, float half, float lift, float tilt, float width)
+    {
+        using var lid = new SKPath();
+        lid.MoveTo(x - side * half, y - 3);
+        lid.QuadTo(x, y + lift, x + side * half, y - 3 + tilt);
+        brush.Stroke(lid, Ink.Line, width);
     }
 
     private void PaintBrows()
     {
         var grey = Look.Age == AgeGroup.Old;
         var colour = grey ? Ink.Mix(Look.HairColor, Ink.Line, 0.3) : Ink.Mix(Look.HairColor, Ink.Line, 0.5);
-        var width = Look.Female ? 3.5f : 6f;
+        var (width, rise, tilt) = f.Traits.Brows switch
+        {
+            BrowShape.Thick => (9f, 3f, 0f),
+            BrowShape.Thin => (2.6f, 7f, 0f),
+            BrowShape.Straight => (Look.Female ? 3.6f : 6f, 1f, 0f),
+            BrowShape.Angled => (Look.Female ? 3.6f : 6.5f, 2f, -6f),
+            _ => (Look.Female ? 3.5f : 5.5f, Look.Female ? 11f : 7f, 0f),
+        };
         foreach (var side in new[] { -1, 1 })
         {
             var x = f.Cx + side * f.EyeDx;
             // Inner end first: lowered when stern, raised when worried.
-            var inner = Look.Mood switch { Expression.Stern => 4f, Expression.Worried => -7f, _ => 0f };
-            var outer = Look.Mood == Expression.Worried ? 4f : 0f;
+            var inner = Look.Mood switch { Expression.Stern => 4f, Expression.Worried => -7f, _ => 0f } - tilt * 0.5f;
+            var outer = (Look.Mood == Expression.Worried ? 4f : 0f) + tilt;
             using var brow = new SKPath();
             brow.MoveTo(x - side * 14, f.EyeY - 20 + inner);
-            brow.QuadTo(x, f.EyeY - (Look.Female ? 31 : 27) + (inner + outer) / 2, x + side * 16, f.EyeY - 22 + outer);
+            brow.QuadTo(x, f.EyeY - 20 - rise + (inner + outer) / 2, x + side * 16, f.EyeY - 22 + outer);
             brush.Stroke(brow, colour, width);
         }
     }
 
     private void PaintNose()
     {
-        using var nose = new SKPath();
         var size = Look.Foreign ? 1.35f : 1f;
-        nose.MoveTo(f.Cx + 2, f.EyeY + 6);
-        nose.QuadTo(f.Cx + 9 * size, f.EyeY + 26 * size, f.Cx + 2, f.EyeY + 30 * size);
-        nose.QuadTo(f.Cx - 4, f.EyeY + 32 * size, f.Cx - 8, f.EyeY + 29 * size);
-        brush.Stroke(nose, f.SkinShadow, 3.2f);
+        var top = f.EyeY + 6;
+        switch (f.Traits.Nose)
+        {
+            case NoseShape.Button:
+                using (var tip = new SKPath())
+                {
+                    tip.MoveTo(f.Cx - 7, top + 22);
+                    tip.QuadTo(f.Cx, top + 28, f.Cx + 7, top + 22);
+                    brush.Stroke(tip, f.SkinShadow, 3f);
+                }
+                break;
+            case NoseShape.Broad:
+                brush.Line(f.Cx + 2, top, f.Cx + 5, top + 18, f.SkinShadow, 2.6f);
+                foreach (var side in new[] { -1, 1 })
+                {
+                    using var wing = new SKPath();
+                    wing.MoveTo(f.Cx + side * 6, top + 28);
+                    wing.QuadTo(f.Cx + side * 16, top + 28, f.Cx + side * 13, top + 18);
+                    brush.Stroke(wing, f.SkinShadow, 3.2f);
+                }
+                brush.Line(f.Cx - 5, top + 29, f.Cx + 5, top + 29, f.SkinShadow, 2.6f);
+                break;
+            case NoseShape.Long:
+                using (var ridge = new SKPath())
+                {
+                    ridge.MoveTo(f.Cx + 3, top - 4);
+                    ridge.LineTo(f.Cx + 8 * size, top + 30 * size);
+                    ridge.QuadTo(f.Cx + 2, top + 36 * size, f.Cx - 8, top + 32 * size);
+                    brush.Stroke(ridge, f.SkinShadow, 3.2f);
+                }
+                break;
+            default:
+                using (var nose = new SKPath())
+                {
+                    nose.MoveTo(f.Cx + 2, top);
+                    nose.QuadTo(f.Cx + 9 * size, top + 20 * size, f.Cx + 2, top + 24 * size);
+                    nose.QuadTo(f.Cx - 4, top + 26 * size, f.Cx - 8, top + 23 * size);
+                    brush.Stroke(nose, f.SkinShadow, 3.2f);
+                }
+                break;
+        }
     }
 
     private void PaintMouth()
     {
         var y = f.Cy + f.Ry * 0.62f;
-        var w = Look.Female ? 15f : 18f;
+        var w = (Look.Female ? 15f : 18f) * f.Traits.MouthWidth;
         if (Look.Mood == Expression.Grin)
         {
             using var open = new SKPath();
@@ -158,6 +252,13 @@ public sealed class FacePainter(Brush brush, Figure f)
         }
         if (Look.Age == AgeGroup.Old)
         {
+            foreach (var side in new[] { -1, 1 })
+            {
+                using var jowl = new SKPath();
+                jowl.MoveTo(f.Cx + side * f.Rx * 0.62f, f.Cy + f.Ry * 0.55f);
+                jowl.QuadTo(f.Cx + side * f.Rx * 0.7f, f.Cy + f.Ry * 0.8f, f.Cx + side * f.Rx * 0.45f, f.Cy + f.Ry * 0.9f);
+                brush.Stroke(jowl, f.SkinShadow.WithAlpha(160), 2.2f);
+            }
             for (var k = 0; k < 3; k++)
             {
                 using var line = new SKPath();

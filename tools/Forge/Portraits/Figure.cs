@@ -14,10 +14,19 @@ public sealed class Figure
         var child = look.Age == AgeGroup.Child;
         // Small per-person differences so no two faces are the same template.
         var rng = ForgeContext.RngFor("face/" + look.Name);
+        Traits = FaceTraits.For(look);
+        var (wide, tall) = Traits.Shape switch
+        {
+            FaceShape.Round => (1.07f, 0.93f),
+            FaceShape.Long => (0.91f, 1.09f),
+            FaceShape.Square => (1.04f, 0.98f),
+            FaceShape.Heart => (1.02f, 1f),
+            _ => (1f, 1f),
+        };
         Cx = Size / 2f;
         Cy = child ? 236 : 200;
-        Rx = (child ? 76 : look.Female ? 68 : 73) * (float)rng.Range(0.94, 1.06);
-        Ry = (child ? 80 : look.Female ? 86 : 90) * (float)rng.Range(0.96, 1.04);
+        Rx = (child ? 76 : look.Female ? 68 : 73) * wide * (float)rng.Range(0.96, 1.04);
+        Ry = (child ? 80 : look.Female ? 86 : 90) * tall * (float)rng.Range(0.97, 1.03);
         EyeSpread = (float)rng.Range(0.37, 0.43);
         ShoulderY = child ? 372 : Cy + 148;
         HalfWidth = child ? 150 : look.Female ? 178 : 205;
@@ -26,6 +35,8 @@ public sealed class Figure
     }
 
     public RoleLook Look { get; }
+
+    public FaceTraits Traits { get; }
 
     public float Cx { get; }
 
@@ -53,14 +64,22 @@ public sealed class Figure
 
     public float ChinY => Cy + Ry;
 
-    /// <summary>Face outline: round crown, cheeks narrowing to the chin; men get a broader jaw.</summary>
+    /// <summary>Face outline: round crown, cheeks narrowing to a chin whose width the face's shape sets.</summary>
     public SKPath FacePath()
     {
-        var jaw = Look.Female || Look.Age == AgeGroup.Child ? 0.42f : 0.55f;
+        var soft = Look.Female || Look.Age == AgeGroup.Child;
+        var (jaw, cheek) = Traits.Shape switch
+        {
+            FaceShape.Round => (0.72f, 0.85f),
+            FaceShape.Square => (soft ? 0.7f : 0.88f, 0.8f),
+            FaceShape.Heart => (0.22f, 0.6f),
+            FaceShape.Long => (soft ? 0.4f : 0.5f, 0.75f),
+            _ => (soft ? 0.42f : 0.55f, 0.7f),
+        };
         var p = new SKPath();
         p.MoveTo(Cx - Rx, Cy);
-        p.CubicTo(Cx - Rx, Cy + Ry * 0.7f, Cx - Rx * jaw, Cy + Ry, Cx, Cy + Ry);
-        p.CubicTo(Cx + Rx * jaw, Cy + Ry, Cx + Rx, Cy + Ry * 0.7f, Cx + Rx, Cy);
+        p.CubicTo(Cx - Rx, Cy + Ry * cheek, Cx - Rx * jaw, Cy + Ry, Cx, Cy + Ry);
+        p.CubicTo(Cx + Rx * jaw, Cy + Ry, Cx + Rx, Cy + Ry * cheek, Cx + Rx, Cy);
         p.CubicTo(Cx + Rx, Cy - Ry * 0.6f, Cx + Rx * 0.6f, Cy - Ry, Cx, Cy - Ry);
         p.CubicTo(Cx - Rx * 0.6f, Cy - Ry, Cx - Rx, Cy - Ry * 0.6f, Cx - Rx, Cy);
         p.Close();

@@ -159,6 +159,28 @@ public sealed class HairPainter(Brush brush, Figure f)
         }
     }
 
+    /// <summary>Grey at the temples: the first sign of middle age on dark hair.</summary>
+    public void PaintTemples()
+    {
+        if (!f.Look.GreyTemples)
+        {
+            return;
+        }
+        // A few pale strands combed back over the temples, not a block of grey.
+        var grey = Ink.Hex("#C9C4BC").WithAlpha(220);
+        foreach (var side in new[] { -1, 1 })
+        {
+            for (var k = 0; k < 3; k++)
+            {
+                using var strand = new SKPath();
+                var x = f.Cx + side * (f.Rx + 2 - k * 5);
+                strand.MoveTo(x, f.Cy - 6 - k * 3);
+                strand.QuadTo(x + side * 3, f.Cy - 24 - k * 4, x - side * 4, f.Cy - 40 - k * 5);
+                brush.Stroke(strand, grey, 2.2f);
+            }
+        }
+    }
+
     private void PaintCurlyCap()
     {
         var rng = ForgeContext.RngFor("curlcap/" + f.Look.Name);

@@ -92,21 +92,22 @@ public sealed class HeadwearPainter(Brush brush, Figure f)
     private void ChefHat()
     {
         var white = Ink.Hex("#F7F6F1");
-        foreach (var (dx, dy, r) in new[] { (-48f, -88f, 38f), (48f, -88f, 38f), (0f, -112f, 44f) })
+        // Kept low enough that the crown clears the portrait's top edge.
+        foreach (var (dx, dy, r) in new[] { (-44f, -78f, 32f), (44f, -78f, 32f), (0f, -96f, 37f) })
         {
             using var puff = Brush.Ellipse(f.Cx + dx, Brow + dy, r, r);
             brush.Fill(puff, white);
             brush.Shade(puff, 0.15f);
             brush.Outline(puff);
         }
-        using var body = Brush.RoundRect(f.Cx - f.Rx + 2, Brow - 90, (f.Rx - 2) * 2, 80, 10);
+        using var body = Brush.RoundRect(f.Cx - f.Rx + 2, Brow - 80, (f.Rx - 2) * 2, 70, 10);
         brush.Fill(body, white);
         brush.Shade(body, 0.12f);
         using var band = Brush.RoundRect(f.Cx - f.Rx - 4, Brow - 34, (f.Rx + 4) * 2, 32, 8);
         brush.Inked(band, white);
         for (var i = -2; i <= 2; i++)
         {
-            brush.Line(f.Cx + i * 22, Brow - 40, f.Cx + i * 26, Brow - 88, Ink.Hex("#CFCBC0"), 2.5f);
+            brush.Line(f.Cx + i * 22, Brow - 40, f.Cx + i * 25, Brow - 78, Ink.Hex("#CFCBC0"), 2.5f);
         }
     }
 

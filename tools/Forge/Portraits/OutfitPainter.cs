@@ -69,6 +69,19 @@ public sealed class OutfitPainter(Brush brush, Figure f)
                 }
                 Lapels(cloth);
                 break;
+            case Outfit.Jacket:
+                // The grass-roots cadre's zip jacket: turned-down collar, zip, slanted pockets.
+                ShirtCollar(Ink.Darker(cloth, 0.12), 0);
+                brush.Line(f.Cx, Top + 36, f.Cx, Figure.Size, Ink.Darker(cloth, 0.45), 4);
+                foreach (var side in new[] { -1, 1 })
+                {
+                    brush.Line(f.Cx + side * 60, Top + 150, f.Cx + side * 95, Top + 110, Ink.Darker(cloth, 0.35), 4);
+                }
+                using (var hem = Brush.RoundRect(f.Cx - f.HalfWidth, Figure.Size - 22, f.HalfWidth * 2, 30, 6))
+                {
+                    brush.Fill(hem, Ink.Darker(cloth, 0.15));
+                }
+                break;
             case Outfit.Zhongshan:
                 StandCollar(Ink.Darker(cloth, 0.15));
                 brush.Line(f.Cx, Top + 20, f.Cx, Figure.Size, Ink.Darker(cloth, 0.4), 3);

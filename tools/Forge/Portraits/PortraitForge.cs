@@ -19,7 +19,7 @@ public sealed class PortraitForge(ForgeContext context)
             using var painted = painter.Paint(look);
             using var bitmap = painted.Resize(new SKImageInfo(OutputSize, OutputSize, SKColorType.Rgba8888, SKAlphaType.Premul), sampling)
                 ?? throw new InvalidOperationException("portrait resize failed: " + look.Name);
-            PngFile.Write(context.Resource("Texture/UI/Role/" + look.Name + ".png"), bitmap);
+            PngFile.WriteQuantised(context.Resource("Texture/UI/Role/" + look.Name + ".png"), bitmap);
         }
     }
 }

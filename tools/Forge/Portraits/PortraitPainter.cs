@@ -21,6 +21,7 @@ public sealed class PortraitPainter(Lettering lettering)
         new OutfitPainter(brush, figure).Paint();
         face.PaintHead();
         hair.PaintFront();
+        hair.PaintTemples();
         new HeadwearPainter(brush, figure).Paint();
         props.Paint(look.Prop);
         props.Paint(look.Extra);

@@ -4,5 +4,5 @@ public enum Prop
 {
     None, WheatEar, Book, Stethoscope, Abacus, Microphone, Camera, Clipboard, Wrench, Ladle, PrayerBeads,
     Fan, Placard, Pearls, Medal, Pipe, RedScarf, Ingot, Blueprint, Flask, Chart, Folder, RedPin, FlagPin,
-    SteeringWheel, Pinwheel, Bottle, Seal, Phone, Coin,
+    SteeringWheel, Pinwheel, Bottle, Seal, Phone, Coin, Thermos, Rocket,
 }

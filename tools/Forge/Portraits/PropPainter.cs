@@ -44,6 +44,8 @@ public sealed class PropPainter(Brush brush, Figure f, Lettering lettering)
             case Prop.Seal: Seal(); break;
             case Prop.Phone: Phone(); break;
             case Prop.Coin: Coin(); break;
+            case Prop.Thermos: Thermos(); break;
+            case Prop.Rocket: Rocket(); break;
         }
     }
 
@@ -482,6 +484,39 @@ public sealed class PropPainter(Brush brush, Figure f, Lettering lettering)
         using var tassel = Brush.Poly(440, 384, 452, 384, 470, 440, 456, 444);
         brush.Inked(tassel, Ink.Vermilion);
         Hand(414, 486, 0);
+    }
+
+    // The cadre's vacuum flask of tea.
+    private void Thermos()
+    {
+        using var body = Brush.RoundRect(386, 356, 52, 130, 14);
+        brush.Inked(body, Ink.Hex("#6F7F8C"));
+        using var lid = Brush.RoundRect(382, 340, 60, 26, 8);
+        brush.Inked(lid, Ink.Hex("#3E4A54"));
+        brush.Line(392, 380, 392, 470, new SKColor(255, 255, 255, 120), 5);
+        Hand(412, 470, 0);
+    }
+
+    // A model rocket, white with vermilion fins.
+    private void Rocket()
+    {
+        brush.Canvas.Save();
+        brush.Canvas.RotateDegrees(-10, 410, 420);
+        foreach (var side in new[] { -1, 1 })
+        {
+            using var fin = Brush.Poly(410 + side * 16, 440, 410 + side * 36, 478, 410 + side * 14, 472);
+            brush.Inked(fin, Ink.Vermilion);
+        }
+        using var hull = new SKPath();
+        hull.MoveTo(410, 300);
+        hull.CubicTo(432, 330, 428, 400, 426, 470);
+        hull.LineTo(394, 470);
+        hull.CubicTo(392, 400, 388, 330, 410, 300);
+        hull.Close();
+        brush.Inked(hull, Ink.Hex("#F4F3EE"));
+        brush.Circle(410, 372, 9, Ink.Hex("#5F8FC0"));
+        brush.Canvas.Restore();
+        Hand(412, 478, 0);
     }
 
     private void Phone()

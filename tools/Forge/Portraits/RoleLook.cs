@@ -19,4 +19,6 @@ public sealed record RoleLook(
     bool Glasses = false,
     bool Foreign = false,
     double SkinTone = 0.5,
-    Expression Mood = Expression.Smile);
+    Expression Mood = Expression.Smile,
+    FaceChoice? Face = null,
+    bool GreyTemples = false);

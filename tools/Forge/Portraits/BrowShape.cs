@@ -1,0 +1,3 @@
+namespace Shitu.Forge.Portraits;
+
+public enum BrowShape { Arched, Straight, Thick, Thin, Angled }

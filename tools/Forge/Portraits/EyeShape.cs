@@ -1,0 +1,3 @@
+namespace Shitu.Forge.Portraits;
+
+public enum EyeShape { Almond, Round, Narrow, Droopy, Sharp, Crescent }

@@ -1,0 +1,3 @@
+namespace Shitu.Forge.Portraits;
+
+public enum FaceShape { Oval, Round, Long, Square, Heart }

@@ -1,0 +1,3 @@
+namespace Shitu.Forge.Portraits;
+
+public enum NoseShape { Straight, Button, Broad, Long }
