@@ -12,6 +12,7 @@ public static class Paths
 
     private static readonly List<string> TemporaryHomes = [];
     private static readonly HashSet<string> Unusable = [];
+    private static string? _transientRoot;
 
     public static string? Override { get; set; }
 
@@ -22,13 +23,18 @@ public static class Paths
     /// <summary>Points both folders at a fresh temporary root, removed when the process exits; for tests.</summary>
     public static string UseTemporaryHome()
     {
-        var root = Path.Combine(Path.GetTempPath(), "shitu-" + Guid.NewGuid().ToString("N"));
-        lock (TemporaryHomes)
-        {
-            if (TemporaryHomes.Count == 0) AppDomain.CurrentDomain.ProcessExit += (_, _) => RemoveTemporaryHomes();
-            TemporaryHomes.Add(root);
-        }
+        string root;
+        lock (TemporaryHomes) root = NewTemporaryRoot();
         Override = root;
+        return root;
+    }
+
+    // Called under the lock.
+    private static string NewTemporaryRoot()
+    {
+        var root = Path.Combine(Path.GetTempPath(), "shitu-" + Guid.NewGuid().ToString("N"));
+        if (TemporaryHomes.Count == 0) AppDomain.CurrentDomain.ProcessExit += (_, _) => RemoveTemporaryHomes();
+        TemporaryHomes.Add(root);
         return root;
     }
 
@@ -40,8 +46,24 @@ public static class Paths
             if (!string.IsNullOrEmpty(root))
                 return new PersistentFolders(Path.Combine(root, "config"), Path.Combine(root, "data"));
             var home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
-            return PersistentFolders.For(PersistentFolders.CurrentOs, Environment.GetEnvironmentVariable, home);
+            return Usable(PersistentFolders.For(PersistentFolders.CurrentOs, Environment.GetEnvironmentVariable, home));
         }
+    }
+
+    // No home folder (an unset or missing HOME gives an empty one): relative folders would put the player's
+    // files wherever the game was started from, so they go to a temporary root and the player is told once.
+    internal static PersistentFolders Usable(PersistentFolders folders)
+    {
+        if (folders.IsRooted) return folders;
+        string root;
+        bool first;
+        lock (TemporaryHomes)
+        {
+            first = _transientRoot is null;
+            root = _transientRoot ??= NewTemporaryRoot();
+        }
+        if (first) Log.Warning("找不到用户主文件夹，设置和记录暂存于 " + root + "，退出游戏后不会保留");
+        return new PersistentFolders(Path.Combine(root, "config"), Path.Combine(root, "data"));
     }
 
     private static void RemoveTemporaryHomes()

@@ -14,6 +14,9 @@ public readonly record struct PersistentFolders(string Config, string Data)
             Path.Combine(Xdg(environment("XDG_DATA_HOME"), Path.Combine(home, ".local", "share")), Paths.AppFolder)),
     };
 
+    /// <summary>False when a folder came out relative, as it does without a home folder.</summary>
+    public bool IsRooted => Path.IsPathRooted(Config) && Path.IsPathRooted(Data);
+
     public static DesktopOs CurrentOs =>
         OperatingSystem.IsWindows() ? DesktopOs.Windows
         : OperatingSystem.IsMacOS() ? DesktopOs.MacOs

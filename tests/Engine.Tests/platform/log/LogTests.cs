@@ -64,4 +64,29 @@ public sealed class LogTests : IDisposable
         Assert.Equal(2 << 20, new FileInfo(Path.Combine(Paths.DataFolder, FileLogSink.OldFileName)).Length);
         Assert.EndsWith("[Info] 新的开始", Assert.Single(File.ReadAllLines(file)));
     }
+
+    [Fact]
+    public void AnUnwritableLogFileIsReportedOnceEvenAcrossResets()
+    {
+        var saved = Paths.Override;
+        using var home = new TempFolder();
+        var console = Console.Error;
+        var said = new StringWriter();
+        try
+        {
+            Paths.Override = home.Path;
+            Directory.CreateDirectory(Path.Combine(Paths.DataFolder, FileLogSink.FileName));
+            Console.SetError(said);
+            Log.Reset();
+            Log.Info("一");
+            Log.Reset();
+            Log.Info("二");
+        }
+        finally
+        {
+            Console.SetError(console);
+            Paths.Override = saved;
+        }
+        Assert.Single(said.ToString().Split('\n'), line => line.Contains("无法写入日志文件"));
+    }
 }

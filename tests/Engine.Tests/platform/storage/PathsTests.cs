@@ -71,6 +71,37 @@ public class PathsTests
     }
 
     [Fact]
+    public void WithoutAHomeFolderBothFoldersGoToOneTemporaryRootAndThePlayerIsToldOnce()
+    {
+        // An unset or missing HOME makes the home folder empty, and the system's folders relative.
+        var system = PersistentFolders.For(DesktopOs.Linux, _ => null, "");
+        Assert.False(system.IsRooted);
+        var log = Log.StartCapture();
+        try
+        {
+            var first = Paths.Usable(system);
+            var second = Paths.Usable(system);
+            Assert.Equal(first, second);
+            Assert.StartsWith(Path.GetTempPath(), first.Config);
+            Assert.Equal(Path.GetDirectoryName(first.Config), Path.GetDirectoryName(first.Data));
+            var warning = Assert.Single(log.Entries);
+            Assert.Contains("不会保留", warning.Text);
+            Assert.Equal(first, Paths.Usable(PersistentFolders.For(DesktopOs.Windows, _ => null, "")));
+        }
+        finally
+        {
+            Log.Reset();
+        }
+    }
+
+    [Fact]
+    public void RootedSystemFoldersAreUsedAsTheyAre()
+    {
+        var system = PersistentFolders.For(DesktopOs.Linux, _ => null, "/home/li");
+        Assert.Equal(system, Paths.Usable(system));
+    }
+
+    [Fact]
     public void TestsNeverUseTheUsersFolders()
     {
         var home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
