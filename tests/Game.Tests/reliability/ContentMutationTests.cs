@@ -63,6 +63,21 @@ public class ContentMutationTests : GameStateTest
     }
 
     [Theory]
+    [InlineData(OddFile.Pipe)]
+    [InlineData(OddFile.EndlessDevice)]
+    public void ATableThatIsNoFileIsRefusedInsteadOfHangingTheChecker(string kind)
+    {
+        using var copy = new ContentCopy();
+        var table = Path.Combine(copy.Folder, "Data", "BuffData.json");
+        File.Delete(table);
+        OddFile.Make(kind, table);
+
+        var problems = ContentValidator.Check(copy.Folder, TextWriter.Null);
+
+        Assert.Contains(problems, p => p.Source == "Data/BuffData");
+    }
+
+    [Theory]
     [InlineData("Data/CardData")]
     [InlineData("Data/LevelCardPond")]
     [InlineData("Data/BuffData")]

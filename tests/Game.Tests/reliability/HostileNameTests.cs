@@ -11,7 +11,7 @@ public class HostileNameTests : GameStateTest
     public static TheoryData<string> Names =>
     [
         "a 10,000-character paste", "control characters", "right-to-left marks", "emoji",
-        "characters the font lacks", "quotes and backslashes",
+        "characters the font lacks", "a lone high surrogate", "a lone low surrogate", "quotes and backslashes",
     ];
 
     [Theory]
@@ -50,6 +50,8 @@ public class HostileNameTests : GameStateTest
         "right-to-left marks" => "\u202E三张\u200F\u2066王\u2069",
         "emoji" => "张😀三👨‍👩‍👧",
         "characters the font lacks" => "𠀀𪚥\uE000\uFFFD\u0378",
+        "a lone high surrogate" => "王\uD83D",
+        "a lone low surrogate" => "\uDE00王",
         "quotes and backslashes" => "\"},{\"ID\":9\\",
         _ => throw new ArgumentException("no such name: " + kind),
     };

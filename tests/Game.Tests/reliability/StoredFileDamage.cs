@@ -14,11 +14,18 @@ internal static class StoredFileDamage
     public static readonly string[] NotAFile =
     [
         "random bytes", "invalid UTF-8", "a JSON array", "a JSON string", "JSON null", "10 MB of nesting", Huge,
+        "a lone surrogate member name", OddFile.Pipe, OddFile.EndlessDevice,
     ];
 
     /// <summary>Writes the damage to <paramref name="path"/>; the huge file is sparse, so it costs no disk.</summary>
     public static void Write(string name, string path)
     {
+        if (name is OddFile.Pipe or OddFile.EndlessDevice)
+        {
+            File.Delete(path);
+            OddFile.Make(name, path);
+            return;
+        }
         if (name == Huge)
         {
             using var stream = new FileStream(path, FileMode.Create, FileAccess.Write);
@@ -37,6 +44,7 @@ internal static class StoredFileDamage
         "JSON null" => Utf8("null"),
         "records that are arrays" => Utf8("{\"singleDatas\":[[1],[2]]}"),
         "10 MB of nesting" => Nesting(5 * 1024 * 1024),
+        "a lone surrogate member name" => Utf8("{\"\\ud800\":[]}"),
         _ => throw new ArgumentException("no such damage: " + name),
     };
 
