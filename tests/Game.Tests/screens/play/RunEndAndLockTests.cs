@@ -1,0 +1,70 @@
+using Shitu.Engine;
+using Shitu.Content;
+using Shitu.Core;
+using Shitu.Play;
+using Shitu.Rules;
+
+namespace Shitu.Game.Tests.Screens.Play;
+
+public class RunEndAndLockTests : PlayScreenTest
+{
+    [Fact]
+    public void ARunLostOnPollShowsOnlyThePollGaugeEndEffectSavesAndOpensTheSummaryTwoSecondsLater()
+    {
+        StartRun();
+        Stats.poll = 30;
+        DragRight();
+
+        Assert.Contains("游戏结束", Infos);
+        var poll = Hud._pollValue!;
+        Assert.True(poll.SceneObject.ActiveSelf);
+        Assert.True(poll.maxEffect!.ActiveSelf);
+        Assert.False(poll.minEffect!.ActiveSelf);
+        Assert.All([Hud._moneyValue!, Hud._relationsValue!, Hud._achievementValue!], g => Assert.False(g.SceneObject.ActiveSelf));
+        var record = Assert.Single(GeneralMethod.GetInstance().LoadPlayerData(), r => r is not null)!;
+        Assert.Equal(("张三", 0), (record.Name, record.Level));
+        Assert.Equal(1, GameData.GetInstance().Peridales);
+        Assert.Null(Audio.Music.Clip);
+
+        Host.RunFor(1.9f);
+        Assert.DoesNotContain("没有这个界面: " + UIPanel.SettlementPanel, Errors);
+        Host.RunFor(0.2f);
+        Assert.Contains("没有这个界面: " + UIPanel.SettlementPanel, Errors);
+        Assert.False(Panel.AcceptsInput);
+    }
+
+    [Fact]
+    public void ALockBuffShowsTheLockMarkUntilItEndsAndItsBadgeNamesIt()
+    {
+        StartRun();
+        Card!.rightEffects.buffList.Add(3);
+        var achievement = Hud._achievementValue!;
+        DragRight();
+        Host.RunFor(0.6f);
+
+        Assert.True(achievement.IsLock);
+        Assert.True(achievement._lock!.ActiveSelf);
+        Assert.Equal(1, achievement._lockCanvasGroup!.Alpha, 2);
+        var badge = Assert.Single(Badges());
+        Assert.Equal("考核期间", badge._nameText!.Text);
+
+        // Granted on the first choice, it takes part in two: the third ends it.
+        for (var choice = 0; choice < 2; choice++)
+        {
+            WaitForInput();
+            Stats.money = Stats.relations = Stats.achievement = Stats.poll = 5;
+            DragLeft();
+            Host.RunFor(0.6f);
+        }
+        Assert.False(achievement.IsLock);
+        Assert.False(achievement._lock.ActiveSelf);
+        Assert.Empty(Badges());
+    }
+
+    private List<BuffItem> Badges()
+    {
+        var shown = new List<BuffItem>();
+        Hud._buffManager!.SceneObject.GetComponentsInChildren(shown);
+        return shown;
+    }
+}
