@@ -2,6 +2,7 @@ using Shitu.Authoring;
 using Shitu.Content;
 using Shitu.Core;
 using Shitu.Engine;
+using Shitu.Engine.Tests;
 using Shitu.Game.Tests.Authoring;
 using Shitu.Game.Tests.Content;
 
@@ -63,14 +64,14 @@ public class ContentMutationTests : GameStateTest
     }
 
     [Theory]
-    [InlineData(OddFile.Pipe)]
-    [InlineData(OddFile.EndlessDevice)]
+    [InlineData("fifo")]
+    [InlineData("zero")]
     public void ATableThatIsNoFileIsRefusedInsteadOfHangingTheChecker(string kind)
     {
         using var copy = new ContentCopy();
         var table = Path.Combine(copy.Folder, "Data", "BuffData.json");
         File.Delete(table);
-        OddFile.Make(kind, table);
+        OddFiles.Make(kind, table);
 
         var problems = ContentValidator.Check(copy.Folder, TextWriter.Null);
 

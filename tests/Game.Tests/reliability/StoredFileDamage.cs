@@ -1,4 +1,5 @@
 using System.Text;
+using Shitu.Engine.Tests;
 
 namespace Shitu.Game.Tests.Reliability;
 
@@ -9,21 +10,23 @@ namespace Shitu.Game.Tests.Reliability;
 internal static class StoredFileDamage
 {
     public const string Huge = "100 MB of zeros";
+    public const string NamedPipe = "a named pipe";
+    public const string EndlessDevice = "a link to /dev/zero";
 
     /// <summary>Nothing in these is a file the game wrote; every one must be moved aside.</summary>
     public static readonly string[] NotAFile =
     [
         "random bytes", "invalid UTF-8", "a JSON array", "a JSON string", "JSON null", "10 MB of nesting", Huge,
-        "a lone surrogate member name", OddFile.Pipe, OddFile.EndlessDevice,
+        "a lone surrogate member name", NamedPipe, EndlessDevice,
     ];
 
     /// <summary>Writes the damage to <paramref name="path"/>; the huge file is sparse, so it costs no disk.</summary>
     public static void Write(string name, string path)
     {
-        if (name is OddFile.Pipe or OddFile.EndlessDevice)
+        if (name is NamedPipe or EndlessDevice)
         {
             File.Delete(path);
-            OddFile.Make(name, path);
+            OddFiles.Make(name == NamedPipe ? "fifo" : "zero", path);
             return;
         }
         if (name == Huge)
