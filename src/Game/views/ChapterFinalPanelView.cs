@@ -1,0 +1,29 @@
+using Microsoft.Xna.Framework;
+using Shitu.Engine;
+using Shitu.Screens;
+using static Shitu.Views.ScreenKit;
+
+namespace Shitu.Views;
+
+/// <summary>"ChapterFinalPanel": an ink banner with the chapter's closing words and one button.</summary>
+public static class ChapterFinalPanelView
+{
+    public const string Path = "Prefabs/UI/ChapterFinalPanel";
+
+    public static SceneObject Build()
+    {
+        var root = new SceneObject("ChapterFinalPanel");
+        root.Layout!.Stretch();
+        Veiled(root);
+        var panel = root.AddComponent<ChapterFinalPanel>();
+
+        var text = Placed(root, "Text", new Vector2(0, 60), new Vector2(1500, 400));
+        Image(text, "ChapterBanner").RaycastTarget = false;
+        Label(Placed(text, "Headline", new Vector2(0, 25), new Vector2(1100, 130)), "本章终", 96, Gold);
+        Label(Placed(text, "Subline", new Vector2(0, -70), new Vector2(1100, 60)), "一段仕途，至此落幕", 44, Paper);
+        panel._text = text.Layout;
+
+        panel._btn = Button(root, "CloseButton", "回首此生", new Vector2(0, -260), new Vector2(360, 110));
+        return root;
+    }
+}

@@ -1,0 +1,36 @@
+using Microsoft.Xna.Framework;
+using Shitu.Engine;
+using Shitu.Screens;
+using static Shitu.Views.ScreenKit;
+
+namespace Shitu.Views;
+
+/// <summary>"LevelUpPanel": a vermilion banner across the screen, the announcement over it, the continue button below.</summary>
+public static class LevelUpPanelView
+{
+    public const string Path = "Prefabs/UI/LevelUpPanel";
+
+    public static SceneObject Build()
+    {
+        var root = new SceneObject("LevelUpPanel");
+        root.Layout!.Stretch();
+        Veiled(root);
+        var panel = root.AddComponent<LevelUpPanel>();
+
+        // As wide as the screen, so one width to the side is just out of sight.
+        var banner = Child(root, "Banner");
+        banner.Layout!.SetAnchors(new Vector2(0, 0.5f), new Vector2(1, 0.5f));
+        banner.Layout.SizeDelta = new Vector2(0, 400);
+        banner.Layout.AnchoredPosition = new Vector2(0, 60);
+        Image(banner, "PromotionBanner").RaycastTarget = false;
+        panel._bg = banner.Layout;
+
+        var text = Placed(root, "Text", new Vector2(0, 60), new Vector2(1100, 300));
+        Label(Placed(text, "Headline", new Vector2(0, 25), new Vector2(1000, 130)), "官升一级", 96, Paper);
+        Label(Placed(text, "Subline", new Vector2(0, -70), new Vector2(1000, 60)), "新的官职，新的考验", 44, Gold);
+        panel._text = text.Layout;
+
+        panel._btn = Button(root, "ContinueButton", "继续仕途", new Vector2(0, -260), new Vector2(360, 110));
+        return root;
+    }
+}
