@@ -10,6 +10,8 @@ public static class ChapterFinalPanelView
 {
     public const string Path = "Prefabs/UI/ChapterFinalPanel";
 
+    public static readonly ViewTemplate Template = new(Path, Build);
+
     public static SceneObject Build()
     {
         var root = new SceneObject("ChapterFinalPanel");

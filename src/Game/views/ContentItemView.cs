@@ -9,6 +9,8 @@ namespace Shitu.Views;
 public static class ContentItemView
 {
     public const string Path = "Prefabs/Prefab/contentItem";
+
+    public static readonly ViewTemplate Template = new(Path, Build);
     public const float RowHeight = 96;
 
     /// <summary>Column centres across a row of <see cref="RowWidth"/> units, shared with the list header.</summary>

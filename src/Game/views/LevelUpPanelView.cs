@@ -10,6 +10,8 @@ public static class LevelUpPanelView
 {
     public const string Path = "Prefabs/UI/LevelUpPanel";
 
+    public static readonly ViewTemplate Template = new(Path, Build);
+
     public static SceneObject Build()
     {
         var root = new SceneObject("LevelUpPanel");

@@ -11,6 +11,8 @@ public static class SettingPanelView
 {
     public const string Path = "Prefabs/UI/SettingPanel";
 
+    public static readonly ViewTemplate Template = new(Path, Build);
+
     /// <summary>In the order of the stored window setting.</summary>
     public static readonly string[] WindowOptions = ["全屏", "窗口"];
 

@@ -1,0 +1,92 @@
+using Microsoft.Xna.Framework;
+using Shitu.Ads;
+using Shitu.Core;
+using Shitu.Engine;
+using Shitu.Screens;
+using Shitu.UIEvent;
+
+namespace Shitu.Game.Tests.Screens;
+
+public class PromotionPanelTests : PanelSession
+{
+    private const string LevelUp = UIPanel.LevelUpPanel;
+    private const string Chapter = UIPanel.ChapterFinalPanel;
+
+    private RectLayout Banner => InPanel(LevelUp, "Banner").Layout!;
+
+    [Fact]
+    public void TheBannerSlidesInFromOneWidthLeftThenTheTextGrows()
+    {
+        UIMgr.OpenUI(LevelUp);
+        var width = Banner.Width;
+        Assert.Equal(-width, Banner.AnchoredPosition.X);
+        Assert.Equal(Vector3.Zero, InPanel(LevelUp, "Text").Node.LocalScale);
+        Assert.Equal(1, SoundsNamed("LevelUp"));
+
+        Host.RunFor(0.2f);
+        Assert.Equal(0, Banner.AnchoredPosition.X, 2);
+        Host.RunFor(0.4f);
+        Assert.Equal(new Vector3(1, 1, 0), InPanel(LevelUp, "Text").Node.LocalScale);
+    }
+
+    [Fact]
+    public void ContinuingThroughTheRewardDialogClosesThePanelAndLetsTheRunGoOn()
+    {
+        UIMgr.OpenUI(LevelUp);
+        Host.RunFor(0.7f);
+        Click(InPanel(LevelUp, "ContinueButton"));
+        Assert.Equal(LevelUpPanel.RewardDialogText, AdEmpty.Instance!.DialogText!.Text);
+        Assert.Equal([LevelUp], OpenPanels);
+
+        ClickDialog("Button_Yes");
+        Assert.Equal(1, SoundsNamed("Close"));
+        Assert.Empty(OpenPanels);
+        Assert.Equal(1, Time.TimeScale);
+        Assert.Empty(Sent(EventType.CloseLevelUpPanel));
+
+        Host.RunFor(0.25f);
+        Assert.Single(Sent(EventType.CloseLevelUpPanel));
+        Host.Step();
+        Assert.Null(Host.Scene.Find(UIManager.CanvasPath + "/" + LevelUp));
+    }
+
+    [Fact]
+    public void DecliningTheVideoLeavesThePromotionWaitingAndTheButtonAsksAgain()
+    {
+        UIMgr.OpenUI(LevelUp);
+        Host.RunFor(0.7f);
+
+        Click(InPanel(LevelUp, "ContinueButton"));
+        ClickDialog("Button_No");
+        Host.RunFor(1);
+
+        Assert.Equal([LevelUp], OpenPanels);
+        Assert.False(AdEmpty.Instance!.RewardDialog!.ActiveSelf);
+        Assert.Empty(Sent(EventType.CloseLevelUpPanel));
+        Assert.Equal(1, Time.TimeScale);
+
+        Click(InPanel(LevelUp, "ContinueButton"));
+        Assert.True(AdEmpty.Instance.RewardDialog.ActiveSelf);
+    }
+
+    [Fact]
+    public void TheChapterEndGrowsPastFullSizeThenSettlesAndItsButtonEndsTheChapter()
+    {
+        UIMgr.OpenUI(Chapter);
+        var text = InPanel(Chapter, "Text").Node;
+        var largest = 0f;
+        for (var t = 0f; t < 1.05f; t += Host.FrameTime)
+        {
+            Host.Step();
+            largest = Math.Max(largest, text.LocalScale.X);
+        }
+        Assert.True(largest > 1.01f, "the announcement should overshoot before it settles");
+        Assert.Equal(new Vector3(1, 1, 0), text.LocalScale);
+
+        Click(InPanel(Chapter, "CloseButton"));
+
+        Assert.Equal(1, SoundsNamed("Close"));
+        Assert.Single(Sent(EventType.CloseChapterFinalPanel));
+        Assert.Empty(OpenPanels);
+    }
+}

@@ -1,0 +1,93 @@
+using Shitu.Engine;
+using Shitu.Screens;
+
+namespace Shitu.Game.Tests.Screens;
+
+public class RecordsPanelTests : SettlementSession
+{
+    private SettlementPanel ShowRecords()
+    {
+        EndWith("两袖清风;描述", "PollMaxEndingCard");
+        var panel = OpenAndWatch();
+        Audio.ClearRequests();
+        Click(panel._continueBtn!.SceneObject);
+        Host.RunFor(0.3f + 1f + 0.35f);
+        return panel;
+    }
+
+    private ContentItem Pinned => Records("HomePanel/Highest").GetComponent<ContentItem>()!;
+
+    [Theory]
+    [InlineData("older fewer years", "甲", 4, 40, "乙", 4, 35, "乙")]
+    [InlineData("equal: the newer stays", "甲", 4, 40, "乙", 4, 40, "乙")]
+    [InlineData("higher rank wins over years", "甲", 6, 70, "乙", 4, 30, "甲")]
+    public void TheBestRunIsTheHighestRankThenTheFewestYearsThenTheNewest(
+        string why, string olderName, int olderLevel, int olderYears, string newerName, int newerLevel, int newerYears, string best)
+    {
+        Store(olderName, olderLevel, olderYears);
+        Store(newerName, newerLevel, newerYears);
+        Store("张三", 1, 25);
+
+        ShowRecords();
+
+        Assert.True(Pinned.SceneObject.ActiveSelf, why);
+        Assert.Equal(best, Pinned._name!.Text);
+    }
+
+    [Fact]
+    public void WhenTheNewestRunIsTheBestBothItsRowsAnimateAndNewScoreSoundsTwice()
+    {
+        Store("李四", 1, 30);
+        Store("张三", 5, 44);
+
+        ShowRecords();
+
+        Assert.Equal(2, SoundsNamed("NewScore"));
+        Host.RunFor(1.55f);
+        Assert.True(Pinned._new!.ActiveSelf);
+        Assert.Equal("县长", Pinned._grade!.Text);
+    }
+
+    [Fact]
+    public void SwitchingToTheRankTabAndBackHidesThePinnedRow()
+    {
+        Store("张三", 2, 30);
+        ShowRecords();
+        Audio.ClearRequests();
+
+        Click(Records("ScoreToggle"));
+        Host.RunFor(0.5f);
+        Assert.False(Records("HomePanel").ActiveSelf);
+        Assert.True(Records("ScorePanel").ActiveSelf);
+        Assert.Equal(1, SoundsNamed("Open"));
+        Assert.Equal(1, SoundsNamed("Close"));
+
+        Click(Records("HomeToggle"));
+        Host.RunFor(0.5f);
+        Assert.True(Records("HomePanel").ActiveSelf);
+        Assert.False(Records("ScorePanel").ActiveSelf);
+        Assert.False(Pinned.SceneObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void FiftyStoredRunsFillFiftyRowsThatScrollAndAnUnknownRankKeepsTheRowsText()
+    {
+        for (var i = 0; i < 55; i++) Store("官" + i, i % 13, 30 + i);
+
+        ShowRecords();
+
+        var rows = Rows();
+        Assert.Equal(50, rows.Length);
+        Assert.Equal("官54", rows[0]._name!.Text);
+        var unknownRank = rows.Single(r => r._name!.Text == "官51");
+        Assert.Equal("", unknownRank._grade!.Text);
+
+        var scroll = Records("HomePanel/Viewport").GetComponent<ScrollView>()!;
+        Assert.Equal(0, scroll.Position);
+        Host.MovePointerTo(scroll.SceneObject);
+        Host.Step();
+        Host.Scroll(-5);
+        Host.Step();
+        Assert.True(scroll.Position > 0);
+    }
+}
