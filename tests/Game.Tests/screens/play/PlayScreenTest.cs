@@ -17,6 +17,7 @@ public abstract class PlayScreenTest : GameStateTest
     {
         Host = new HeadlessHost();
         PlayViews.Register();
+        OtherScreenViews.Register();
         GameScene.Load();
         Host.Step();
         UIMgr.OpenUI(UIPanel.GameingPanel);

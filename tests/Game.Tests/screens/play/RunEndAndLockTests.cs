@@ -27,10 +27,10 @@ public class RunEndAndLockTests : PlayScreenTest
         Assert.Null(Audio.Music.Clip);
 
         Host.RunFor(1.9f);
-        Assert.DoesNotContain("没有这个界面: " + UIPanel.SettlementPanel, Errors);
+        Assert.Equal(UIPanel.GameingPanel, UIManager.GetInstance().OpenPanels.First().SceneObject.Name);
         Host.RunFor(0.2f);
-        Assert.Contains("没有这个界面: " + UIPanel.SettlementPanel, Errors);
-        Assert.False(Panel.AcceptsInput);
+        Assert.Equal(UIPanel.SettlementPanel, UIManager.GetInstance().OpenPanels.First().SceneObject.Name);
+        Assert.False(Assert.IsType<GameingPanel>(UIManager.GetInstance().OpenPanels.Last()).AcceptsInput);
     }
 
     [Fact]
