@@ -20,6 +20,8 @@ internal static class ContentValidator
         new EndingChecks(problems, fit).Run();
         new WordChecks(problems, fit).Run();
         new AnimationChecks(problems, notes).Run();
+        new FollowUpLoopChecks(content, problems).Run();
+        new RawValueChecks(problems).Run();
         return problems.All;
     }
 }

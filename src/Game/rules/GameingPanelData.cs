@@ -38,6 +38,7 @@ public sealed class GameingPanelData : Singleton<GameingPanelData>
     private readonly List<int> tempList = [];
     // The buffs active when a choice's visit begins; a Type6 end must not make the walk skip one.
     private readonly List<int> visitList = [];
+    private readonly FollowUpChain followUps = new();
 
     public GameingValue gameingValue = new();
     public int normalCardCurrentCardIndex;
@@ -82,6 +83,7 @@ public sealed class GameingPanelData : Singleton<GameingPanelData>
         normalCardCurrentCardIndex = 0;
         levelCardCurrentCardIndex = 0;
         fixedCardCurrentCardIndex = 0;
+        followUps.Clear();
         // One shuffle generator per run, seeded from the shared one, so a seeded process replays a run.
         random = new Random(Rng.Range(int.MinValue, int.MaxValue));
     }
@@ -100,6 +102,7 @@ public sealed class GameingPanelData : Singleton<GameingPanelData>
         fixedCardCurrentCardIndex = fixedIndex;
         normalCardCurrentCardIndex = normalIndex;
         levelCardCurrentCardIndex = levelIndex;
+        followUps.Clear();
         random = new Random(Rng.Range(int.MinValue, int.MaxValue));
         curCardData = cardOnScreen > 0 ? GetCard(cardOnScreen) : null;
         curCardID = curCardData?.id ?? 0;
@@ -109,11 +112,20 @@ public sealed class GameingPanelData : Singleton<GameingPanelData>
     /// <summary>
     /// The next card: the rank's fixed list first, then the normal pond, then the promotion pond;
     /// <paramref name="cardID"/> &gt; 0 asks for a follow-up card. Null after a promotion or at the
-    /// chapter end. A card the table lacks is skipped, and a pond with no drawable card counts as
-    /// used up, so a content fault can never leave the run without a next step.
+    /// chapter end. A card the table lacks is skipped, a pond with no drawable card counts as used up,
+    /// and a follow-up that would repeat its chain unchanged is not shown, so a content fault can never
+    /// leave the run without a next step or hold it in a loop.
     /// </summary>
     public CardContent? PickCard(int cardID)
     {
+        if (cardID > 0 && followUps.WouldRepeat(cardID, gameingValue))
+        {
+            Log.Warning("后续卡 " + cardID + " 回到了同样的数值，不再重复，改为从卡池抽卡");
+            cardID = 0;
+        }
+        if (cardID <= 0)
+            followUps.Clear();
+        var followUp = cardID;
         curCardData = null;
         while (curCardData is null)
         {
@@ -137,6 +149,8 @@ public sealed class GameingPanelData : Singleton<GameingPanelData>
             return null;
         }
         curCardID = curCardData.id;
+        if (followUp > 0)
+            followUps.Add(curCardID, gameingValue);
         if (curCardID == AchievementCardID)
             GeneralMethod.GetInstance().AchievementValueChanged(SteamStateType.Normol, 1012, 0);
         return curCardData;

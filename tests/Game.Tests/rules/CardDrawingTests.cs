@@ -37,6 +37,25 @@ public class CardDrawingTests : RunTest
     }
 
     [Fact]
+    public void AFollowUpThatComesBackWithNothingChangedGivesWayToThePond()
+    {
+        SetRank(0, [], 3, [101, 102, 103]);
+        var first = Pick();
+        Assert.Equal(201, Pick(201));
+        Stats.money++;
+        // A change to a stat is progress: the loop may go on until that stat ends the run.
+        Assert.Equal(201, Pick(201));
+        Stats.years++;
+        Assert.Equal(201, Pick(201));
+        var next = Pick(201);
+        Assert.NotEqual(201, next);
+        Assert.NotEqual(first, next);
+        Assert.Contains(LogLines.Lines(Shitu.Engine.LogLevel.Warning), w => w.StartsWith("后续卡 201 回到了同样的数值"));
+        // A new chain starts clean: after a pond card the follow-up is shown again.
+        Assert.Equal(201, Pick(201));
+    }
+
+    [Fact]
     public void ConditionCardWaitsUntilItsConditionWasDrawn()
     {
         SetRank(0, [], 3, [301, 102]);
