@@ -15,7 +15,7 @@ return args.FirstOrDefault() switch
 // The desktop host alone, for the start-up comparison.
 static int HostWindow(string[] args)
 {
-    using var host = new DesktopHost(DesktopOptions.Parse(args, out _));
+    using var host = new DesktopHost(Shitu.Views.GameLook.Apply(DesktopOptions.Parse(args, out _)));
     host.Run();
     return 0;
 }

@@ -16,43 +16,37 @@ internal static class DemoScene
 
     public static void Build(Host host, Sprite? portraitSprite)
     {
-        var canvas = Ui("Canvas", null);
+        var canvas = new SceneObject("Canvas");
         canvas.Layout!.Stretch();
 
-        var title = Ui("Title", canvas).AddComponent<TextLabel>();
-        Place(title.Layout!, new Vector2(0.5f, 1), new Vector2(0, -170), new Vector2(1600, 200));
+        var title = canvas.Child<TextLabel>("Title", Anchor.TopCentre, new Vector2(0, -170), new Vector2(1600, 200), Anchor.Centre);
         title.Text = "仕途";
         title.FontSize = 150;
         title.Color = Vermilion;
         title.Alignment = TextAlign.MiddleCenter;
 
-        var subtitle = Ui("Subtitle", canvas).AddComponent<TextLabel>();
-        Place(subtitle.Layout!, new Vector2(0.5f, 1), new Vector2(0, -330), new Vector2(1600, 80));
+        var subtitle = canvas.Child<TextLabel>("Subtitle", Anchor.TopCentre, new Vector2(0, -330), new Vector2(1600, 80), Anchor.Centre);
         subtitle.Text = "从<color=#C83C28>村民</color>到<color=#D4A017>总统</color>，左右拖动卡片做出选择";
         subtitle.FontSize = 48;
         subtitle.Color = new Color(0x3A, 0x2A, 0x1E);
         subtitle.Alignment = TextAlign.MiddleCenter;
 
-        var card = Ui("Card", canvas).AddComponent<ImageView>();
-        Place(card.Layout!, new Vector2(0.5f, 0.5f), new Vector2(0, -140), new Vector2(340, 440));
+        var card = canvas.Child<ImageView>("Card", Anchor.Centre, new Vector2(0, -140), new Vector2(340, 440), Anchor.Centre);
         card.Color = new Color(0xFF, 0xF8, 0xEA);
         var outline = card.SceneObject.AddComponent<Outline>();
         outline.EffectColor = new Color(0x3A, 0x2A, 0x1E, 0xC0);
         outline.EffectDistance = new Vector2(4, -4);
-        var portrait = Ui("Portrait", card.SceneObject).AddComponent<ImageView>();
-        Place(portrait.Layout!, new Vector2(0.5f, 0.5f), new Vector2(0, 30), new Vector2(300, 300));
+        var portrait = card.SceneObject.Child<ImageView>("Portrait", Anchor.Centre, new Vector2(0, 30), new Vector2(300, 300), Anchor.Centre);
         portrait.Sprite = portraitSprite;
         portrait.PreserveAspect = true;
-        var name = Ui("Name", card.SceneObject).AddComponent<TextLabel>();
-        Place(name.Layout!, new Vector2(0.5f, 0), new Vector2(0, 50), new Vector2(300, 60));
+        var name = card.SceneObject.Child<TextLabel>("Name", Anchor.BottomCentre, new Vector2(0, 50), new Vector2(300, 60), Anchor.Centre);
         name.Text = "老农";
         name.FontSize = 40;
         name.Alignment = TextAlign.MiddleCenter;
         host.Tweens.To(() => card.Node.LocalRotation, r => card.Node.LocalRotation = r, 8f, 1.6f)
             .SetEase(Ease.InOutQuad).SetLoops(-1, LoopType.Yoyo);
 
-        var seal = Ui("Seal", canvas).AddComponent<ImageView>();
-        Place(seal.Layout!, new Vector2(0.5f, 0.5f), new Vector2(420, -140), new Vector2(180, 180));
+        var seal = canvas.Child<ImageView>("Seal", Anchor.Centre, new Vector2(420, -140), new Vector2(180, 180), Anchor.Centre);
         seal.Color = Vermilion;
         seal.Kind = ImageKind.Filled;
         seal.FillMethod = FillMethod.Radial360;
@@ -61,17 +55,15 @@ internal static class DemoScene
 
         BuildNameField(canvas);
 
-        var marker = Ui("PointerMarker", canvas);
+        var marker = canvas.Child("PointerMarker", Anchor.BottomLeft, Vector2.Zero, new Vector2(36, 36), Anchor.Centre);
         marker.AddComponent<ImageView>().RaycastTarget = false;
         marker.AddComponent<PointerMarker>();
-        Place(marker.Layout!, Vector2.Zero, Vector2.Zero, new Vector2(36, 36));
     }
 
     // Typed text arrives through the window's text input: click the field, type, backspace.
     private static void BuildNameField(SceneObject canvas)
     {
-        var box = Ui("NameField", canvas);
-        Place(box.Layout!, new Vector2(0.5f, 0), new Vector2(0, 90), new Vector2(600, 80));
+        var box = canvas.Child("NameField", Anchor.BottomCentre, new Vector2(0, 90), new Vector2(600, 80), Anchor.Centre);
         var background = box.AddComponent<ImageView>();
         background.Color = new Color(0xFF, 0xFB, 0xF2);
         var field = box.AddComponent<InputField>();
@@ -84,23 +76,8 @@ internal static class DemoScene
 
     private static TextLabel Label(SceneObject parent, string name, Color color)
     {
-        var label = Ui(name, parent).AddComponent<TextLabel>();
-        label.Layout!.Stretch();
+        var label = parent.Child<TextLabel>(name);
         (label.FontSize, label.Color, label.Alignment) = (40, color, TextAlign.MiddleCenter);
         return label;
-    }
-
-    private static SceneObject Ui(string name, SceneObject? parent)
-    {
-        var obj = new SceneObject(name);
-        if (parent is not null) obj.Node.SetParent(parent.Node, worldPositionStays: false);
-        return obj;
-    }
-
-    private static void Place(RectLayout layout, Vector2 anchor, Vector2 position, Vector2 size)
-    {
-        layout.SetAnchor(anchor);
-        layout.AnchoredPosition = position;
-        layout.SizeDelta = size;
     }
 }

@@ -1,5 +1,6 @@
 using Shitu.Content;
 using Shitu.Engine;
+using Shitu.Views;
 
 namespace Shitu;
 
@@ -7,6 +8,7 @@ internal static class Program
 {
     private static int Main(string[] args)
     {
+        GameLook.UseGameFont();
         if (Authoring.AuthoringCommands.TryRun(args, out var exitCode))
             return exitCode;
         var options = DesktopOptions.Parse(args, out var error);
@@ -20,7 +22,7 @@ internal static class Program
         // Done on workers while the window opens.
         ContentWarmUp.Start();
         var portrait = Task.Run(() => Resources.LoadSprite(DemoScene.PortraitPath));
-        using var host = new DesktopHost(options);
+        using var host = new DesktopHost(GameLook.Apply(options));
         host.Started += () =>
         {
             if (GameStart.Run()) DemoScene.Build(host, portrait.Result);

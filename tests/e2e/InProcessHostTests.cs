@@ -136,7 +136,7 @@ public class InProcessHostTests
         Paths.UseTemporaryHome();
         try
         {
-            using var host = new DesktopHost(new DesktopOptions { Width = 1920, Height = 1080 });
+            using var host = new DesktopHost(new DesktopOptions { Width = 1920, Height = 1080, Background = Paper, FontFile = Shitu.Views.GameLook.FontFile });
             var frame = 0;
             host.Started += build;
             host.FramePresented += _ => everyFrame(host, ++frame);
@@ -150,21 +150,14 @@ public class InProcessHostTests
 
     private static ImageView Box(string name, SceneObject? parent, float x, float y, float width, float height)
     {
-        var obj = new SceneObject(name);
-        if (parent is not null) obj.Node.SetParent(parent.Node, worldPositionStays: false);
-        var image = obj.AddComponent<ImageView>();
+        var obj = parent?.Child(name) ?? new SceneObject(name);
         Place(obj.Layout!, x, y, width, height);
-        return image;
+        return obj.AddComponent<ImageView>();
     }
 
     // Bottom-left corner at (x, y): canvas units for roots, the parent's bottom-left for children.
-    private static void Place(RectLayout layout, float x, float y, float width, float height)
-    {
-        layout.SetAnchor(Vector2.Zero);
-        layout.Pivot = Vector2.Zero;
-        layout.AnchoredPosition = new Vector2(x, y);
-        layout.SizeDelta = new Vector2(width, height);
-    }
+    private static void Place(RectLayout layout, float x, float y, float width, float height) =>
+        layout.Place(Anchor.BottomLeft, new Vector2(x, y), new Vector2(width, height));
 
     private static void Near(Color expected, (byte R, byte G, byte B) actual, string what) =>
         Assert.True(

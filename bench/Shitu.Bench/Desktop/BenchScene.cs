@@ -16,8 +16,7 @@ internal static class BenchScene
     {
         var canvas = new SceneObject("Canvas");
         canvas.Layout!.Stretch();
-        var panel = Child("Panel", canvas);
-        panel.Layout!.Stretch();
+        var panel = canvas.Child("Panel");
         panel.AddComponent<FadeGroup>().Alpha = 0.9f;
         panel.AddComponent<Mask>();
         panel.AddComponent<ImageView>().Color = new Color(0xF1, 0xE6, 0xD0);
@@ -26,10 +25,7 @@ internal static class BenchScene
         var frame = NineSliceFrame();
         for (var i = 0; i < WidgetCount - 1; i++)
         {
-            var cell = Child("Cell" + i, panel);
-            cell.Layout!.SetAnchor(Vector2.Zero);
-            cell.Layout.AnchoredPosition = new Vector2(60 + i % Columns * 92, 60 + i / Columns * 66);
-            cell.Layout.SizeDelta = new Vector2(84, 60);
+            var cell = panel.Child("Cell" + i, Anchor.BottomLeft, new Vector2(60 + i % Columns * 92, 60 + i / Columns * 66), new Vector2(84, 60), Anchor.Centre);
             switch (i % 5)
             {
                 case 0:
@@ -56,13 +52,6 @@ internal static class BenchScene
                     break;
             }
         }
-    }
-
-    private static SceneObject Child(string name, SceneObject parent)
-    {
-        var child = new SceneObject(name);
-        child.Node.SetParent(parent.Node, worldPositionStays: false);
-        return child;
     }
 
     private static void Turn(Host host, Node node, int i) =>

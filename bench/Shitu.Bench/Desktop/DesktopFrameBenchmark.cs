@@ -1,4 +1,5 @@
 using Shitu.Engine;
+using Shitu.Views;
 
 namespace Shitu.Bench;
 
@@ -15,7 +16,7 @@ internal static class DesktopFrameBenchmark
     {
         var frames = new List<FrameTimes>(MeasuredFrames);
         var seen = 0;
-        using (var host = new DesktopHost(new DesktopOptions { Width = 1920, Height = 1080 }))
+        using (var host = new DesktopHost(GameLook.Apply(new DesktopOptions { Width = 1920, Height = 1080 })))
         {
             host.Started += () => BenchScene.Build(host);
             host.FramePresented += frame =>

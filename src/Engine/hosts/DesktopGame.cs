@@ -5,7 +5,7 @@ internal sealed class DesktopGame : Game
 {
     private readonly DesktopHost _host;
 
-    public DesktopGame(DesktopHost host, int width, int height)
+    public DesktopGame(DesktopHost host, int width, int height, string title)
     {
         _host = host;
         Graphics = new GraphicsDeviceManager(this)
@@ -18,7 +18,7 @@ internal sealed class DesktopGame : Game
         IsFixedTimeStep = false;
         IsMouseVisible = true;
         Window.AllowUserResizing = true;
-        Window.Title = "仕途";
+        Window.Title = title;
     }
 
     public GraphicsDeviceManager Graphics { get; }

@@ -5,7 +5,7 @@ using Microsoft.Xna.Framework.Graphics;
 namespace Shitu.Engine;
 
 /// <summary>
-/// The window host: a resizable MonoGame window titled 仕途 with vsync, running the shared frame loop and
+/// The window host: a resizable MonoGame window with vsync, running the shared frame loop and
 /// drawing the scene with the GPU renderer. Input comes from the window: SDL's pointer (a touch counts as
 /// the pointer), the keyboard and committed text input.
 /// </summary>
@@ -15,7 +15,7 @@ public sealed class DesktopHost : Host
     private const float MaxStepSeconds = 1f / 3;
 
     private readonly DesktopOptions _options;
-    private readonly Task<FontSystem?> _fonts;
+    private readonly Task<FontSystem?>? _fonts;
     private readonly DesktopGame _game;
     private readonly DesktopWindow _window;
     private readonly DesktopInput _input;
@@ -27,8 +27,8 @@ public sealed class DesktopHost : Host
     public DesktopHost(DesktopOptions options)
     {
         _options = options;
-        _fonts = FontLoader.LoadAsync(FontLoader.DefaultPath);
-        _game = new DesktopGame(this, options.Width, options.Height);
+        if (options.FontFile is { } font) _fonts = FontLoader.LoadAsync(font);
+        _game = new DesktopGame(this, options.Width, options.Height, options.Title);
         _window = new DesktopWindow(_game);
         _input = new DesktopInput(Input);
         Screen.Window = _window;
@@ -66,7 +66,7 @@ public sealed class DesktopHost : Host
 
     internal void OnDeviceReady(GraphicsDevice device)
     {
-        Renderer = new SceneRenderer(new GpuCanvas(device, _fonts.Result));
+        Renderer = new SceneRenderer(new GpuCanvas(device, _fonts?.Result), _options.Background);
         Started?.Invoke();
     }
 

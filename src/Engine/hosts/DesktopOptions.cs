@@ -7,6 +7,7 @@ namespace Shitu.Engine;
 /// <c>--screenshot &lt;seconds&gt; &lt;file.png&gt;</c> writes the back buffer after that many seconds and quits;
 /// <c>--exit-after-first-frame</c> quits once the first frame is presented (start-up timing; the marker line is printed always);
 /// <c>--size &lt;width&gt; &lt;height&gt;</c> opens the window at that size.
+/// The window's title, its font and its background come from the program, not from the command line.
 /// </summary>
 public sealed record DesktopOptions
 {
@@ -17,6 +18,14 @@ public sealed record DesktopOptions
     public string? ScreenshotPath { get; init; }
 
     public bool ExitAfterFirstFrame { get; init; }
+
+    public string Title { get; init; } = "";
+
+    /// <summary>The TrueType file all text is drawn with; without one text is laid out by estimate and not drawn.</summary>
+    public string? FontFile { get; init; }
+
+    /// <summary>Shows in the letterbox bands and wherever the scene leaves the window uncovered.</summary>
+    public Color Background { get; init; } = Color.Black;
 
     public int Width { get; init; } = 1280;
 

@@ -23,6 +23,9 @@ public abstract class Host : IDisposable
 
     public TweenEngine Tweens { get; } = new();
 
+    /// <summary>Views registered for this host only, over the process-wide ones.</summary>
+    public TemplateRegistry Templates { get; } = new(Resources.SharedTemplates);
+
     public IRenderer Renderer { get; set; } = NullRenderer.Instance;
 
     public FrameClock Clock { get; } = new();

@@ -10,8 +10,6 @@ namespace Shitu.Engine;
 /// </summary>
 internal static class FontLoader
 {
-    public static string DefaultPath => Path.Combine(Resources.Root, "Fonts", "ShituKai-Regular.ttf");
-
     /// <summary>The font system for the glyph atlas, or null when the file is missing or unreadable.</summary>
     public static Task<FontSystem?> LoadAsync(string path) => Task.Run(() => Load(path));
 

@@ -5,20 +5,17 @@ namespace Shitu.Engine;
 /// skeletons and outlines, each in its node's full transform, faded by the groups above and clipped by the masks.
 /// Everything it needs per frame is cached, so a steady frame allocates nothing.
 /// </summary>
-internal sealed class SceneRenderer(GpuCanvas canvas) : IRenderer, IDisposable
+internal sealed class SceneRenderer(GpuCanvas canvas, Color background) : IRenderer, IDisposable
 {
     private readonly Mesh _mesh = new();
     private readonly TextDrawer _text = new(canvas);
-
-    // Letterbox bands and whatever the scene leaves uncovered show warm paper.
-    private static readonly Color Background = new(0xF1, 0xE6, 0xD0);
 
     /// <summary>Draw calls of the last frame and the time the graphics API took for them and the clear.</summary>
     public (int DrawCalls, TimeSpan ApiTime) LastFrame => (canvas.Batch.DrawCalls, canvas.Batch.ApiTime + canvas.ClearTime);
 
     public void Render(Host host, DrawList frame)
     {
-        canvas.BeginFrame(host.WindowWidth, host.WindowHeight, host.CanvasScale, host.CanvasOffset, Background);
+        canvas.BeginFrame(host.WindowWidth, host.WindowHeight, host.CanvasScale, host.CanvasOffset, background);
         for (var i = 0; i < frame.Count; i++)
         {
             ref readonly var item = ref frame[i];

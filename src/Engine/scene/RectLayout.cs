@@ -112,6 +112,23 @@ public class RectLayout(SceneObject owner) : Node(owner)
     /// <summary>Both anchors at one point of the parent's rectangle, e.g. (0, 1) for top left.</summary>
     public void SetAnchor(Vector2 point) => SetAnchors(point, point);
 
+    public void SetAnchor(Anchor preset)
+    {
+        var (min, max) = AnchorPresets.Range(preset);
+        SetAnchors(min, max);
+    }
+
+    public void SetPivot(Anchor preset) => Pivot = AnchorPresets.Pivot(preset);
+
+    /// <summary>Anchor, position from it, size and pivot (by default the anchor's own point) at once.</summary>
+    public void Place(Anchor anchor, Vector2 position, Vector2 size, Anchor? pivot = null)
+    {
+        SetAnchor(anchor);
+        SetPivot(pivot ?? anchor);
+        SizeDelta = size;
+        AnchoredPosition = position;
+    }
+
     /// <summary>Fills the parent's rectangle exactly.</summary>
     public void Stretch()
     {

@@ -9,8 +9,6 @@ namespace Shitu.Engine;
 /// </summary>
 public sealed class FontFace
 {
-    public const string DefaultResource = "resources/Fonts/ShituKai-Regular.ttf";
-
     private static FontFace? _default;
     private readonly StbTrueType.stbtt_fontinfo? _info;
     private readonly Dictionary<int, int> _advances = new(512);
@@ -42,10 +40,13 @@ public sealed class FontFace
 
     public bool HasFontData => _info is not null;
 
-    /// <summary>The game's font beside the program; the estimating face when it cannot be read.</summary>
+    /// <summary>The program's font file, read when <see cref="Default"/> is first wanted.</summary>
+    public static string? DefaultFile { get; set; }
+
+    /// <summary>The face of <see cref="DefaultFile"/>; the estimating face when there is none or it cannot be read.</summary>
     public static FontFace Default
     {
-        get => _default ??= Load(Path.Combine(AppContext.BaseDirectory, DefaultResource));
+        get => _default ??= DefaultFile is { } file ? Load(file) : new FontFace("estimate", null);
         set => _default = value;
     }
 

@@ -155,7 +155,7 @@ public class TextLayoutTests
         Assert.Equal(2 * gap, doubled.Lines[0].Baseline - doubled.Lines[1].Baseline, 3);
     }
 
-    private static readonly byte[] FontBytes = File.ReadAllBytes(Path.Combine(AppContext.BaseDirectory, FontFace.DefaultResource));
+    private static readonly byte[] FontBytes = File.ReadAllBytes(TestFont.File);
 
     // Theory data is serialised at discovery: name the damage here, build the megabytes inside the test.
     public static TheoryData<string> DamagedFonts => new()

@@ -7,11 +7,10 @@ internal static class UiFixture
 {
     public static SceneObject Box(string name, SceneObject? parent, Vector2 position, Vector2 size)
     {
-        var obj = new SceneObject(name);
-        if (parent is not null) obj.Node.SetParent(parent.Node);
-        obj.Layout!.AnchoredPosition = position;
-        obj.Layout.SizeDelta = size;
-        return obj;
+        if (parent is not null) return parent.Child(name, Anchor.Centre, position, size);
+        var root = new SceneObject(name);
+        root.Layout!.Place(Anchor.Centre, position, size);
+        return root;
     }
 
     public static SceneObject Image(string name, SceneObject? parent, Vector2 position, Vector2 size)

@@ -1,18 +1,19 @@
 using System.Text;
 using Shitu.Engine;
+using Shitu.Views;
 
 namespace Shitu.Game.Tests.Assets;
 
 /// <summary>The game's cut-down font still draws everything the game writes and a player may type.</summary>
 public sealed class FontCoverageTests
 {
-    private static readonly FontFace Font = FontFace.Load(Path.Combine(AppContext.BaseDirectory, FontFace.DefaultResource));
+    private static readonly FontFace Font = FontFace.Load(GameLook.FontFile);
 
     [Fact]
     public void The_shipped_font_is_a_real_font_under_a_name_of_its_own()
     {
         Assert.True(Font.HasFontData);
-        var bytes = File.ReadAllBytes(Path.Combine(AppContext.BaseDirectory, FontFace.DefaultResource));
+        var bytes = File.ReadAllBytes(GameLook.FontFile);
         // The original's reserved name must not appear in the modified copy's name records (UTF-16BE).
         Assert.Equal(-1, bytes.AsSpan().IndexOf(Encoding.BigEndianUnicode.GetBytes("LXGW WenKai")));
         Assert.NotEqual(-1, bytes.AsSpan().IndexOf(Encoding.BigEndianUnicode.GetBytes("Shitu Kai")));

@@ -40,20 +40,13 @@ public class GameToolTests : UtilTest
     private static (SceneObject Root, SceneObject DeepX, SceneObject ShallowX) Tree()
     {
         var root = new SceneObject("Root");
-        var a = Child(root, "A");
-        var b = Child(a, "B");
-        var deepX = Child(b, "X");
-        var c = Child(root, "C");
-        var shallowX = Child(c, "X");
-        Child(Child(root, "D"), "E");
+        var a = root.Child("A");
+        var b = a.Child("B");
+        var deepX = b.Child("X");
+        var c = root.Child("C");
+        var shallowX = c.Child("X");
+        root.Child("D").Child("E");
         return (root, deepX, shallowX);
-    }
-
-    private static SceneObject Child(SceneObject parent, string name)
-    {
-        var child = new SceneObject(name);
-        child.Node.SetParent(parent.Node);
-        return child;
     }
 
     [Fact]
@@ -68,7 +61,7 @@ public class GameToolTests : UtilTest
     {
         var (root, _, shallowX) = Tree();
         Assert.Same(shallowX.Node, GameTool.FindTheChild(root, "C/X"));
-        var direct = Child(root, "X");
+        var direct = root.Child("X");
         Assert.Same(direct.Node, GameTool.FindTheChild(root, "X"));
         Assert.Equal("E", GameTool.FindTheChild(root, "E")!.Name);
         Assert.Null(GameTool.FindTheChild(root, "Z"));
@@ -121,7 +114,7 @@ public class GameToolTests : UtilTest
         _ = Host;
         Assert.Null(GameTool.GetCanvas());
         var canvas = new SceneObject("Canvas");
-        var other = Child(canvas, "Other");
+        var other = canvas.Child("Other");
         Assert.Same(canvas, GameTool.GetCanvas());
         Assert.Same(other, GameTool.GetCanvas("Other"));
         canvas.SetActive(false);

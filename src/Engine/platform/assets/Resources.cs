@@ -18,7 +18,11 @@ public static class Resources
     private static readonly string[] TextExtensions = [".json", ".txt"];
     private static readonly string[] AudioExtensions = [".wav", ".ogg"];
     private static readonly UTF8Encoding StrictUtf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
-    private static readonly Dictionary<string, ViewTemplate> Templates = new(StringComparer.Ordinal);
+
+    /// <summary>The process-wide view templates, under every host's own registry.</summary>
+    public static TemplateRegistry SharedTemplates { get; } = new();
+
+    private static TemplateRegistry Templates => Host.Current?.Templates ?? SharedTemplates;
 
     public static string DefaultRoot => Path.Combine(AppContext.BaseDirectory, FolderName);
 
@@ -62,35 +66,19 @@ public static class Resources
         Load(path, [".skel.json"], reportMissing, (_, bytes) =>
             SkeletonData.Parse(DecodeText(bytes), out var error) ?? throw new ResourceFormatException(error ?? "not a skeleton"));
 
-    /// <summary>Makes a view template reachable by its path; registering a path again replaces it.</summary>
-    public static void RegisterTemplate(ViewTemplate template)
-    {
-        ArgumentNullException.ThrowIfNull(template);
-        lock (Templates) Templates[template.Path] = template;
-    }
+    /// <summary>Makes a view template reachable by its path in every host; registering a path again replaces it.</summary>
+    public static void RegisterTemplate(ViewTemplate template) => SharedTemplates.Register(template);
 
+    /// <summary>The current host's template for the path, else the process-wide one.</summary>
     public static ViewTemplate? LoadTemplate(string path, bool reportMissing = true)
     {
-        lock (Templates)
-        {
-            if (Templates.TryGetValue(path ?? "", out var template)) return template;
-        }
+        if (Templates.Find(path ?? "") is { } template) return template;
         if (reportMissing) Log.Error("找不到资源: " + path);
         return null;
     }
 
     /// <summary>Every template under the folder (sub-folders included), ordered by path.</summary>
-    public static IReadOnlyList<ViewTemplate> LoadAllTemplates(string folder)
-    {
-        var prefix = folder.Length == 0 || folder.EndsWith('/') ? folder : folder + "/";
-        lock (Templates)
-        {
-            return Templates.Values
-                .Where(t => t.Path.StartsWith(prefix, StringComparison.Ordinal))
-                .OrderBy(t => t.Path, StringComparer.Ordinal)
-                .ToArray();
-        }
-    }
+    public static IReadOnlyList<ViewTemplate> LoadAllTemplates(string folder) => Templates.InFolder(folder);
 
     private static T? Load<T>(string path, string[] extensions, bool reportMissing, Func<string, byte[], T> decode)
         where T : class

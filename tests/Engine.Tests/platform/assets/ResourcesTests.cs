@@ -266,4 +266,25 @@ public sealed class ResourcesTests : IDisposable
         Assert.Null(Resources.LoadTemplate("Prefabs/UI/TestPanelZ"));
         Assert.Contains("Prefabs/UI/TestPanelZ", Assert.Single(_log.Entries).Text);
     }
+
+    [Fact]
+    public void AHostsOwnTemplateHidesTheSharedOneForThatHostOnly()
+    {
+        var shipped = new ViewTemplate("Prefabs/UI/TestPanelH", () => new SceneObject("Shipped"));
+        var probe = new ViewTemplate("Prefabs/UI/TestPanelH", () => new SceneObject("Probe"));
+        var extra = new ViewTemplate("Prefabs/UI/TestPanelI", () => new SceneObject("Extra"));
+        Resources.RegisterTemplate(shipped);
+
+        using (var host = new HeadlessHost())
+        {
+            host.Templates.Register(probe);
+            host.Templates.Register(extra);
+            Assert.Same(probe, Resources.LoadTemplate("Prefabs/UI/TestPanelH"));
+            Assert.Equal([probe, extra], Resources.LoadAllTemplates("Prefabs/UI").Where(t => t.Name is "TestPanelH" or "TestPanelI"));
+        }
+
+        using var next = new HeadlessHost();
+        Assert.Same(shipped, Resources.LoadTemplate("Prefabs/UI/TestPanelH"));
+        Assert.Null(Resources.LoadTemplate("Prefabs/UI/TestPanelI", reportMissing: false));
+    }
 }

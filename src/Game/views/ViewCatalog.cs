@@ -1,0 +1,17 @@
+using Shitu.Engine;
+
+namespace Shitu.Views;
+
+/// <summary>Every view template of the game, registered under its resource path before the scene boots.</summary>
+public static class ViewCatalog
+{
+    public static IReadOnlyList<ViewTemplate> All { get; } =
+    [
+    ];
+
+    /// <summary>Registering again is harmless: each path keeps the one template.</summary>
+    public static void RegisterAll()
+    {
+        foreach (var template in All) Resources.RegisterTemplate(template);
+    }
+}
