@@ -7,6 +7,10 @@ public static class ViewCatalog
 {
     public static IReadOnlyList<ViewTemplate> All { get; } =
     [
+        GameingPanelView.Template,
+        ImageHeadView.Template,
+        BuffItemView.Template,
+        CommomTipsView.Template,
     ];
 
     /// <summary>Registering again is harmless: each path keeps the one template.</summary>

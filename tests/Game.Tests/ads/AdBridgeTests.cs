@@ -11,10 +11,13 @@ public class AdBridgeTests : GameStateTest
     private readonly HeadlessHost _host = new();
     private readonly RecordingAdPlatform _platform = new();
     private readonly AdEmpty _bridge;
+    private readonly bool _keptLog = AdEmpty.KeepLogOutput;
     private int _rewards;
 
     public AdBridgeTests()
     {
+        // These tests read the bridge's log lines, so its start must not switch the log off.
+        AdEmpty.KeepLogOutput = true;
         AdvertisingSystem.Platform = _platform;
         AdEmpty.ResetPlatform();
         AdEmpty.Instance = null;
@@ -28,6 +31,7 @@ public class AdBridgeTests : GameStateTest
         AdvertisingSystem.Platform = new DesktopAdPlatform();
         AdEmpty.ResetPlatform();
         AdEmpty.Instance = null;
+        AdEmpty.KeepLogOutput = _keptLog;
         base.Dispose();
     }
 

@@ -59,5 +59,7 @@ public abstract class GameStateTest : IDisposable
         LoadProblems.Clear();
         ContentSource.UseResources();
         PlayerData.Clock = TimeProvider.System;
+        // A game booted by an earlier test may have started the ad bridge, which switches the log off.
+        Log.Enabled = true;
     }
 }

@@ -19,6 +19,7 @@ public sealed class GameDriver : IDisposable
     public const float WaitLimit = 30;
 
     private readonly string? _previousHome = Paths.Override;
+    private readonly bool _keptLog = AdEmpty.KeepLogOutput;
     private readonly string _home;
 
     public GameDriver()
@@ -134,7 +135,7 @@ public sealed class GameDriver : IDisposable
         Log.RemoveSink(LogLines);
         Host.Dispose();
         ResetProcessState();
-        AdEmpty.KeepLogOutput = false;
+        AdEmpty.KeepLogOutput = _keptLog;
         Paths.Override = _previousHome;
         try
         {
