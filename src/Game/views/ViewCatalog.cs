@@ -11,6 +11,11 @@ public static class ViewCatalog
         ImageHeadView.Template,
         BuffItemView.Template,
         CommomTipsView.Template,
+        SettingPanelView.Template,
+        LevelUpPanelView.Template,
+        ChapterFinalPanelView.Template,
+        SettlementPanelView.Template,
+        ContentItemView.Template,
     ];
 
     /// <summary>Registering again is harmless: each path keeps the one template.</summary>
