@@ -6,6 +6,14 @@ namespace Shitu.Core;
 /// <summary>The entry of the game's one scene: boots the services when created, opens the title on its first frame.</summary>
 public sealed class MainScene : Behaviour
 {
+    // The store account: no store client runs in this build, so only the application id is known.
+    public string? username;
+    public CSteamID cSteamID;
+    public uint accountID;
+    public string? personname;
+    public ulong steamid;
+    public AppId_t AppId = AppId_t.FromBuild();
+
     protected override void Awake() => Boot.InitFramework(true);
 
     protected override void Start()
