@@ -3,6 +3,7 @@ using Shitu.Content;
 using Shitu.Core;
 using Shitu.Engine;
 using Shitu.Play;
+using Shitu.Screens;
 using static Shitu.Views.PlayViewParts;
 
 namespace Shitu.Views;
@@ -35,6 +36,8 @@ public static class GameingPanelView
         var look = Picture(setting, "Sprites/UI/IconSettings", raycast: true);
         panel._settingBtn = setting.AddComponent<Button>();
         panel._settingBtn.TargetGraphic = look;
+        // Pointing at the button stops the card from following, so pressing it never drags a card.
+        setting.AddComponent<MouseOver>();
 
         var mask = Stretched(root, "Mask");
         var black = mask.AddComponent<ImageView>();

@@ -8,6 +8,8 @@ namespace Shitu.Extras;
 /// </summary>
 public static class KeyMap
 {
+    private static readonly List<KeyCommand> NoCommands = [];
+
     private static readonly Keys[] Watched =
         [Keys.Left, Keys.A, Keys.Right, Keys.D, Keys.Enter, Keys.Space, Keys.Escape, Keys.Tab];
 
@@ -27,12 +29,13 @@ public static class KeyMap
     public static List<KeyCommand> ThisFrame(Func<Keys, bool> wentDown, Func<Keys, bool> held, bool typing)
     {
         var shift = held(Keys.LeftShift) || held(Keys.RightShift);
-        var commands = new List<KeyCommand>();
+        List<KeyCommand>? commands = null;
         foreach (var key in Watched)
         {
             if (wentDown(key) && Command(key, shift, typing) is var command and not KeyCommand.None)
-                commands.Add(command);
+                (commands ??= []).Add(command);
         }
-        return commands;
+        // Most frames press no key; they must not allocate.
+        return commands ?? NoCommands;
     }
 }

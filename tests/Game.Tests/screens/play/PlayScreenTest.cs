@@ -27,7 +27,7 @@ public abstract class PlayScreenTest : GameStateTest
 
     protected HeadlessHost Host { get; }
 
-    protected GameingPanel Panel => Assert.IsType<GameingPanel>(UIManager.GetInstance().OpenPanels.First(), exactMatch: false);
+    protected static GameingPanel Panel => Assert.Single(UIManager.GetInstance().OpenPanels.OfType<GameingPanel>());
 
     protected GameingPanelValue Hud => Panel._gameingPanelValue!;
 

@@ -86,6 +86,22 @@ public class PlayScreenTests : PlayScreenTest
         Host.Step();
     }
 
+    [Fact]
+    public void DragsDoNothingWhileTheSettingsAreOpen()
+    {
+        StartRun();
+        var card = Card;
+        Host.Click(Panel._settingBtn!.SceneObject);
+        Host.RunFor(0.5f);
+        Assert.Equal(UIPanel.SettingPanel, UIManager.GetInstance().OpenPanels.First().SceneObject.Name);
+
+        DragRight();
+        Host.RunFor(0.5f);
+
+        Assert.Same(card, Card);
+        Assert.Equal(22, Stats.years);
+    }
+
     private static void Marker(ValueAnimation gauge, bool shown) =>
         Assert.Equal(shown ? 0 : QuestionValueAnimation.HiddenY, gauge._question!._rect!.AnchoredPosition.Y, 1);
 }

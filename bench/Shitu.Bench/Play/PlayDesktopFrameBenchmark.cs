@@ -1,0 +1,94 @@
+using System.Diagnostics;
+using Shitu.Engine;
+using Shitu.Play;
+
+namespace Shitu.Bench;
+
+/// <summary>
+/// The play screen in the real window: engine CPU (update + renderer) and managed bytes per frame, first with
+/// the card resting, then with it dragged by a real pointer (xdotool presses and sweeps it under Xvfb).
+/// </summary>
+internal static class PlayDesktopFrameBenchmark
+{
+    private const int WarmUpFrames = 300;
+    private const int MeasuredFrames = 900;
+
+    public static int Run()
+    {
+        var resting = new List<FrameTimes>(MeasuredFrames);
+        var dragged = new List<FrameTimes>(MeasuredFrames);
+        var typing = new List<FrameTimes>();
+        GameingPanel? panel = null;
+        var seen = 0;
+        var dragFrom = -1;
+        Process? sweeper = null;
+        using (var host = new DesktopHost(new DesktopOptions { Width = 1920, Height = 1080 }))
+        {
+            host.Started += () => panel = PlayScreenScene.Open();
+            host.FramePresented += frame =>
+            {
+                seen++;
+                if (panel is null) return;
+                if (seen == 10) PlayScreenScene.ConfirmName(panel);
+                if (panel.CurrentCard is not null && !panel.AcceptsInput && dragFrom < 0) typing.Add(frame);
+                if (!panel.AcceptsInput || seen < WarmUpFrames) return;
+                if (resting.Count < MeasuredFrames)
+                {
+                    resting.Add(frame);
+                    return;
+                }
+                if (dragFrom < 0)
+                {
+                    dragFrom = seen;
+                    sweeper = Sweep(host.WindowWidth, host.WindowHeight);
+                    return;
+                }
+                // The sweep needs a moment to press and move before the steady drag is measured.
+                if (seen - dragFrom > 120 && panel.Direction == AddFingerAction.Right && dragged.Count < MeasuredFrames)
+                    dragged.Add(frame);
+                if (dragged.Count == MeasuredFrames || seen - dragFrom > 4 * MeasuredFrames) AppControl.Quit();
+            };
+            host.Run();
+        }
+        if (sweeper is { HasExited: false }) sweeper.Kill();
+        Print("card resting", resting);
+        Print("card dragged", dragged);
+        // The first question types its glyphs for the first time, one new character every few frames.
+        if (typing.Count > 0)
+            Console.WriteLine($"first card's question typing, {typing.Count} frames: engine CPU max {typing.Max(f => (f.Total - f.GraphicsApi).TotalMilliseconds):F3} ms, " +
+                              $"mean {typing.Average(f => (f.Total - f.GraphicsApi).TotalMilliseconds):F3} ms");
+        return resting.Count == 0 ? 1 : 0;
+    }
+
+    // Presses at the middle, moves into the right zone and keeps swinging there until the window closes.
+    private static Process? Sweep(int width, int height)
+    {
+        var y = height / 3;
+        var script = $"xdotool mousemove {width / 2} {y} mousedown 1; " +
+                     $"while true; do for dx in 200 240 280 240; do xdotool mousemove $(({width / 2} + dx)) {y}; sleep 0.05; done; done";
+        try
+        {
+            return Process.Start(new ProcessStartInfo("bash", ["-c", script]) { UseShellExecute = false });
+        }
+        catch (System.ComponentModel.Win32Exception)
+        {
+            Console.Error.WriteLine("xdotool is not available: the dragged card is not measured");
+            return null;
+        }
+    }
+
+    private static void Print(string what, List<FrameTimes> frames)
+    {
+        if (frames.Count == 0)
+        {
+            Console.WriteLine($"{what}: no frames measured");
+            return;
+        }
+        Console.WriteLine($"play screen, {what}, 1920x1080, {frames.Count} frames after the warm-up:");
+        Console.WriteLine($"  update    mean {frames.Average(f => f.Update.TotalMilliseconds):F3} ms");
+        Console.WriteLine($"  renderer  mean {frames.Average(f => (f.Draw - f.GraphicsApi).TotalMilliseconds):F3} ms");
+        Console.WriteLine($"  engine CPU (update + renderer) mean {frames.Average(f => (f.Total - f.GraphicsApi).TotalMilliseconds):F3} ms, " +
+                          $"p95 {frames.Select(f => (f.Total - f.GraphicsApi).TotalMilliseconds).Order().ElementAt((int)(frames.Count * 0.95)):F3} ms (target at most 1 ms)");
+        Console.WriteLine($"  allocated per frame: mean {frames.Average(f => f.AllocatedBytes):F1} B, max {frames.Max(f => f.AllocatedBytes)} B (target 0)");
+    }
+}
