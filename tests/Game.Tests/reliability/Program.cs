@@ -1,0 +1,11 @@
+namespace Shitu.Game.Tests.Reliability;
+
+/// <summary>The test assembly doubles as a small program for checks that need a process of their own to kill.</summary>
+public static class Program
+{
+    public static int Main(string[] args) => args switch
+    {
+        [SaveLoop.Command, var home] => SaveLoop.Run(home),
+        _ => 2,
+    };
+}
