@@ -26,4 +26,18 @@ public static class Motion
         keys.Add(K(to, 0, 0, "InOutSine"));
         return keys.ToArray();
     }
+
+    /// <summary>Up-and-down keys for a bone's move: breathing, walking, cheering.</summary>
+    public static Key[] Bob(double from, double to, double period, double height, double x = 0)
+    {
+        var keys = new List<Key> { K(from, x, 0) };
+        var up = true;
+        for (var t = from + period / 2; t < to; t += period / 2)
+        {
+            keys.Add(K(t, x, up ? height : 0, "InOutSine"));
+            up = !up;
+        }
+        keys.Add(K(to, x, 0, "InOutSine"));
+        return keys.ToArray();
+    }
 }

@@ -12,7 +12,7 @@ public sealed class PartPainter(UiSink sink)
     public static readonly (string Part, string Text)[] Seals =
     [
         ("SealInvestigate", "查办"), ("SealBankrupt", "破产"), ("SealAlone", "孤立"), ("SealOvershadow", "功高震主"),
-        ("SealDismiss", "免职"), ("SealRevolt", "造反"), ("SealLost", "失势"), ("SealRetire", "归田"), ("SealComplete", "圆满"),
+        ("SealDismiss", "免职"), ("SealRevolt", "造反"), ("SealLost", "民心尽失"), ("SealRetire", "归田"), ("SealComplete", "圆满"),
     ];
 
     public void Paint()
@@ -21,17 +21,13 @@ public sealed class PartPainter(UiSink sink)
         Part("Cuffs", 320, 140, (b, _) => Cuffs(b));
         Part("Pocket", 200, 220, (b, _) => Pocket(b));
         Part("Coin", 80, 80, (b, _) => Coin(b));
-        Part("Official", 180, 300, (b, _) => Person(b, 180, 300, Ink.Hex("#2F3E52"), true));
-        Part("Commoner", 150, 260, (b, _) => Person(b, 150, 260, Ink.Hex("#6B5A48"), false));
-        Part("OfficialBack", 180, 300, (b, _) => Back(b, 180, 300, Ink.Hex("#2F3E52"), true));
-        Part("CommonerBack", 150, 260, (b, _) => Back(b, 150, 260, Ink.Hex("#6B5A48"), false));
         Part("Gavel", 240, 120, (b, _) => Gavel(b));
         Part("Scroll", 200, 280, (b, _) => Scroll(b));
-        Part("Hat", 240, 130, (b, _) => Hat(b));
         Part("Torch", 60, 200, (b, _) => Torch(b));
         Part("Flag", 170, 220, (b, _) => Flag(b));
         Part("Ruler", 500, 460, (b, _) => Ruler(b));
-        Part("Elder", 200, 320, (b, _) => Elder(b));
+        Part("Chair", 260, 300, (b, _) => Chair(b));
+        Part("TeaTable", 320, 110, (b, _) => TeaTable(b));
         Part("Teacup", 120, 90, (b, _) => Teacup(b));
         Part("Spark", 200, 200, (b, rng) => Spark(b, rng));
         sink.DrawAt(Folder + "Hills", 800, 220, (o, rng, r) =>
@@ -118,66 +114,6 @@ public sealed class PartPainter(UiSink sink)
         b.Inked(hole, Ink.GoldDark);
     }
 
-    /// <summary>A standing figure from the chest up; officials wear the winged black hat.</summary>
-    private static void Person(Brush b, float w, float h, SKColor robe, bool official)
-    {
-        var cx = w / 2;
-        var head = h * 0.22f;
-        using var body = new SKPath();
-        body.MoveTo(cx - w * 0.16f, head + h * 0.15f);
-        body.CubicTo(cx - w * 0.45f, head + h * 0.2f, cx - w * 0.48f, h * 0.7f, cx - w * 0.46f, h - 4);
-        body.LineTo(cx + w * 0.46f, h - 4);
-        body.CubicTo(cx + w * 0.48f, h * 0.7f, cx + w * 0.45f, head + h * 0.2f, cx + w * 0.16f, head + h * 0.15f);
-        body.Close();
-        b.Fill(body, robe);
-        b.Shade(body, 0.3f);
-        b.Outline(body);
-        using var collar = Brush.Poly(cx - w * 0.14f, head + h * 0.14f, cx + w * 0.14f, head + h * 0.14f, cx, head + h * 0.3f);
-        b.Inked(collar, Ink.PaperLight);
-        b.Oval(cx, head, w * 0.2f, h * 0.1f, Ink.Hex("#E9C4A0"));
-        b.Circle(cx - w * 0.07f, head, 3.5f, Ink.Line, false);
-        b.Circle(cx + w * 0.07f, head, 3.5f, Ink.Line, false);
-        if (official)
-        {
-            using var cap = new SKPath();
-            cap.MoveTo(cx - w * 0.2f, head - h * 0.03f);
-            cap.CubicTo(cx - w * 0.2f, head - h * 0.17f, cx + w * 0.2f, head - h * 0.17f, cx + w * 0.2f, head - h * 0.03f);
-            cap.Close();
-            b.Inked(cap, Ink.Line);
-            foreach (var side in new[] { -1, 1 })
-            {
-                using var wing = Brush.RoundRect(side < 0 ? cx - w * 0.46f : cx + w * 0.2f, head - h * 0.08f, w * 0.26f, h * 0.035f, 4);
-                b.Inked(wing, Ink.Line);
-            }
-        }
-        else
-        {
-            using var knot = Brush.Ellipse(cx, head - h * 0.1f, w * 0.17f, h * 0.06f);
-            b.Inked(knot, Ink.Soft);
-        }
-    }
-
-    /// <summary>The same figure seen from behind: hair instead of a face.</summary>
-    private static void Back(Brush b, float w, float h, SKColor robe, bool official)
-    {
-        Person(b, w, h, robe, official);
-        var cx = w / 2;
-        var head = h * 0.22f;
-        b.Oval(cx, head, w * 0.2f, h * 0.1f, Ink.Line);
-        using var seam = new SKPath();
-        seam.MoveTo(cx, head + h * 0.16f);
-        seam.LineTo(cx, h - 8);
-        b.Stroke(seam, Ink.Darker(robe, 0.4), 4);
-        if (official)
-        {
-            foreach (var side in new[] { -1, 1 })
-            {
-                using var wing = Brush.RoundRect(side < 0 ? cx - w * 0.46f : cx + w * 0.2f, head - h * 0.08f, w * 0.26f, h * 0.035f, 4);
-                b.Inked(wing, Ink.Line);
-            }
-        }
-    }
-
     private static void Gavel(Brush b)
     {
         using var handle = Brush.RoundRect(100, 52, 136, 18, 8);
@@ -202,28 +138,6 @@ public sealed class PartPainter(UiSink sink)
             b.Inked(rod, Ink.Hex("#7A4A24"));
         }
         sink.Lettering.Centered(b.Canvas, "功", 100, 140, 120, Ink.Vermilion);
-    }
-
-    private static void Hat(Brush b)
-    {
-        using var crown = new SKPath();
-        crown.MoveTo(70, 110);
-        crown.CubicTo(66, 20, 174, 20, 170, 110);
-        crown.Close();
-        b.Fill(crown, Ink.Line);
-        b.Outline(crown);
-        using var back = Brush.Ellipse(120, 46, 36, 30);
-        b.Inked(back, Ink.Hex("#3A2E26"));
-        foreach (var (x, r) in new[] { (14f, -8f), (164f, 8f) })
-        {
-            b.Canvas.Save();
-            b.Canvas.RotateDegrees(r, x + 31, 64);
-            using var wing = Brush.RoundRect(x, 56, 62, 16, 8);
-            b.Inked(wing, Ink.Line);
-            b.Canvas.Restore();
-        }
-        using var band = Brush.RoundRect(66, 92, 108, 18, 4);
-        b.Inked(band, Ink.GoldDark);
     }
 
     private static void Torch(Brush b)
@@ -280,28 +194,40 @@ public sealed class PartPainter(UiSink sink)
         b.Canvas.DrawOval(new SKRect(268, 146, 294, 158), eye);
     }
 
-    private static void Elder(Brush b)
+    // The high-backed office chair: the seat of office that is pulled away.
+    private static void Chair(Brush b)
     {
-        b.Line(150, 140, 176, 316, Ink.Hex("#7A4A24"), 10);
-        using var robe = new SKPath();
-        robe.MoveTo(70, 120);
-        robe.CubicTo(30, 140, 24, 260, 30, 316);
-        robe.LineTo(150, 316);
-        robe.CubicTo(156, 260, 150, 140, 110, 120);
-        robe.Close();
-        b.Fill(robe, Ink.Hex("#6A7A6A"));
-        b.Shade(robe, 0.3f);
-        b.Outline(robe);
-        b.Oval(92, 84, 36, 42, Ink.Hex("#E9C4A0"));
-        using var beard = Brush.Poly(70, 100, 114, 100, 100, 160, 86, 160);
-        b.Inked(beard, Ink.Hex("#EDEBE6"));
-        using var hat = new SKPath();
-        hat.MoveTo(40, 66);
-        hat.LineTo(92, 22);
-        hat.LineTo(144, 66);
-        hat.Close();
-        b.Inked(hat, Ink.Hex("#D9B46A"));
-        b.Circle(146, 150, 14, Ink.Hex("#E9C4A0"));
+        var leather = Ink.Hex("#3A2A24");
+        using var back = Brush.RoundRect(40, 10, 180, 200, 40);
+        b.Fill(back, leather);
+        b.Shade(back, 0.35f);
+        b.Outline(back);
+        for (var i = 0; i < 3; i++)
+        {
+            b.Line(70, 60 + i * 45, 190, 60 + i * 45, Ink.Lighter(leather, 0.15), 3);
+        }
+        using var seat = Brush.RoundRect(20, 190, 220, 44, 18);
+        b.Inked(seat, Ink.Lighter(leather, 0.08));
+        b.Line(130, 234, 130, 270, Ink.Hex("#6E7378"), 10);
+        b.Line(60, 286, 200, 286, Ink.Hex("#6E7378"), 8);
+        foreach (var x in new[] { 60f, 130f, 200f })
+        {
+            b.Circle(x, 288, 9, Ink.Line, false);
+        }
+    }
+
+    // A low wooden tea table seen from the front.
+    private static void TeaTable(Brush b)
+    {
+        var wood = Ink.Hex("#8A5A34");
+        using var top = Brush.RoundRect(6, 10, 308, 30, 8);
+        b.Inked(top, Ink.Lighter(wood, 0.15));
+        foreach (var x in new[] { 30f, 270f })
+        {
+            using var leg = Brush.RoundRect(x, 38, 20, 66, 4);
+            b.Inked(leg, wood);
+        }
+        b.Line(50, 70, 270, 70, Ink.Darker(wood, 0.2), 6);
     }
 
     private static void Teacup(Brush b)

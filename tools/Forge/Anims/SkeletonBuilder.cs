@@ -28,14 +28,14 @@ public sealed class SkeletonBuilder(int width, int height)
     }
 
     /// <summary>A slot showing a sprite part centred on its bone; hidden (alpha 0) unless the animation shows it.</summary>
-    public SkeletonBuilder Part(string slot, string bone, string part, double width, double height, bool visible = false, double rotation = 0)
+    public SkeletonBuilder Part(string slot, string bone, string part, double width, double height, bool visible = false, double rotation = 0, double offsetY = 0)
     {
         attachments[slot] = new JsonObject
         {
             ["type"] = "sprite",
             ["sprite"] = PartPainter.Folder + part,
             ["x"] = 0,
-            ["y"] = 0,
+            ["y"] = JsonOut.R(offsetY),
             ["width"] = JsonOut.R(width),
             ["height"] = JsonOut.R(height),
             ["rotation"] = JsonOut.R(rotation),
@@ -44,14 +44,14 @@ public sealed class SkeletonBuilder(int width, int height)
     }
 
     /// <summary>A further sprite a slot can switch to during an animation.</summary>
-    public SkeletonBuilder Alternate(string attachment, string part, double width, double height)
+    public SkeletonBuilder Alternate(string attachment, string part, double width, double height, double offsetY = 0)
     {
         attachments[attachment] = new JsonObject
         {
             ["type"] = "sprite",
             ["sprite"] = PartPainter.Folder + part,
             ["x"] = 0,
-            ["y"] = 0,
+            ["y"] = JsonOut.R(offsetY),
             ["width"] = JsonOut.R(width),
             ["height"] = JsonOut.R(height),
             ["rotation"] = 0,

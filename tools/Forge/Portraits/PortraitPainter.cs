@@ -27,4 +27,37 @@ public sealed class PortraitPainter(Lettering lettering)
         props.Paint(look.Extra);
         return bitmap;
     }
+
+    /// <summary>
+    /// The same bust in two layers on the same square, for figures that move: the body (with the hair
+    /// that falls behind it and the held props) and the head with its hair and hat, which can nod and turn.
+    /// </summary>
+    public (SKBitmap Body, SKBitmap Head) PaintLayers(RoleLook look)
+    {
+        var figure = new Figure(look);
+        var body = PngFile.NewCanvas(Figure.Size, Figure.Size);
+        using (var canvas = new SKCanvas(body))
+        {
+            canvas.Clear(SKColors.Transparent);
+            var brush = new Brush(canvas);
+            new HairPainter(brush, figure).PaintBack();
+            new FacePainter(brush, figure).PaintNeck();
+            new OutfitPainter(brush, figure).Paint();
+            var props = new PropPainter(brush, figure, lettering);
+            props.Paint(look.Prop);
+            props.Paint(look.Extra);
+        }
+        var head = PngFile.NewCanvas(Figure.Size, Figure.Size);
+        using (var canvas = new SKCanvas(head))
+        {
+            canvas.Clear(SKColors.Transparent);
+            var brush = new Brush(canvas);
+            var hair = new HairPainter(brush, figure);
+            new FacePainter(brush, figure).PaintHead();
+            hair.PaintFront();
+            hair.PaintTemples();
+            new HeadwearPainter(brush, figure).Paint();
+        }
+        return (body, head);
+    }
 }
