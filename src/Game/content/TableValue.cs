@@ -75,9 +75,18 @@ public static class TableValue
     {
         if (row is not JsonObject obj)
             throw new FormatException("行不是对象: " + TextForm(row));
-        return obj.TryGetPropertyValue(key, out var value)
-            ? value
-            : throw new KeyNotFoundException("缺少字段 \"" + key + "\"");
+        JsonNode? value;
+        try
+        {
+            if (!obj.TryGetPropertyValue(key, out value))
+                throw new KeyNotFoundException("缺少字段 \"" + key + "\"");
+        }
+        catch (Exception e) when (e is ArgumentException or InvalidOperationException)
+        {
+            // The members are only sorted out at the first look-up: a repeated name, or one holding half a surrogate pair.
+            throw new FormatException("行里有重复的字段名或无效的字段名: " + e.Message, e);
+        }
+        return value;
     }
 
     public static JsonArray ArrayField(JsonNode? row, string key) =>

@@ -30,6 +30,15 @@ public class DamagedContentTests
     }
 
     [Theory]
+    [InlineData("[{\"ID\":1,\"ID\":2}]")]
+    [InlineData("[{\"\\udc00\":1,\"ID\":2}]")]
+    public void ARowWithUnusableMemberNamesIsAFormatErrorOfThatRow(string text)
+    {
+        var row = TableRows.Of(text)[0];
+        Assert.Throws<FormatException>(() => TableValue.Field(row, "ID"));
+    }
+
+    [Theory]
     [InlineData("self", "不改变任何数值")]
     [InlineData("pair", "不改变任何数值")]
     [InlineData("undoing", "相互抵消")]
