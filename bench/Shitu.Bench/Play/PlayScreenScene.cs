@@ -2,7 +2,6 @@ using Microsoft.Xna.Framework;
 using Shitu.Core;
 using Shitu.Play;
 using Shitu.Screens;
-using Shitu.Views;
 
 namespace Shitu.Bench;
 
@@ -11,8 +10,7 @@ internal static class PlayScreenScene
 {
     public static GameingPanel Open()
     {
-        PlayViews.Register();
-        GameScene.Load();
+        GameStart.Run();
         UIMgr.OpenUI(UIPanel.GameingPanel);
         return (GameingPanel)UIManager.GetInstance().OpenPanels.First();
     }

@@ -1,3 +1,4 @@
+using Shitu.Authoring;
 using Microsoft.Xna.Framework;
 using Shitu.Core;
 using Shitu.Engine;
@@ -20,16 +21,15 @@ public static class BuffItemView
         badge.Layout!.SizeDelta = BadgeSize;
         Picture(badge, "Sprites/UI/BuffBadge", raycast: true);
         var item = badge.AddComponent<BuffItem>();
-        var name = PlayLook.BuffName;
-        item._nameText = Label(badge, "NameText", Centre, Vector2.Zero, new Vector2(name.Width, BadgeSize.Y), name.FontSize, PlayLook.Paper);
+        var name = TextBoxes.BuffName;
+        item._nameText = Label(badge, "NameText", Anchor.Centre, Vector2.Zero, new Vector2(name.Width, BadgeSize.Y), name.FontSize, Palette.PaperText);
         item._nameText.Wrap = false;
 
         // The popup opens to the right, clear of the other badges in the column.
-        var about = PlayLook.BuffDescription;
-        var desc = Child(badge, "Desc", new Vector2(1, 0.5f), new Vector2(16, 0), new Vector2(about.Width + 40, 130));
-        desc.Layout!.Pivot = new Vector2(0, 0.5f);
+        var about = TextBoxes.BuffDescription;
+        var desc = badge.Child("Desc", Anchor.CentreRight, new Vector2(16, 0), new Vector2(about.Width + 40, 130), Anchor.CentreLeft);
         Picture(desc, "Sprites/UI/Tooltip");
-        item._descText = Label(desc, "DescText", Centre, Vector2.Zero, new Vector2(about.Width, 110), about.FontSize, PlayLook.Ink, TextAlign.MiddleLeft);
+        item._descText = Label(desc, "DescText", Anchor.Centre, Vector2.Zero, new Vector2(about.Width, 110), about.FontSize, Palette.Ink, TextAlign.MiddleLeft);
         item._desc = desc;
         desc.SetActive(false);
         return badge;

@@ -24,8 +24,8 @@ public static class CommomTipsView
         tips._canvasGroup = root.AddComponent<FadeGroup>();
         tips._canvasGroup.BlocksPointer = false;
         Picture(root, "Sprites/UI/Tooltip");
-        tips._icon = Child(root, "Icon", new Vector2(0, 0.5f), new Vector2(24, 0), new Vector2(48, 48)).AddComponent<ImageView>();
-        tips._text = Label(root, "Text", Centre, Vector2.Zero, new Vector2(560, 70), PlayLook.Notice, PlayLook.Vermilion);
+        tips._icon = root.Child("Icon", Anchor.CentreLeft, new Vector2(24, 0), new Vector2(48, 48)).AddComponent<ImageView>();
+        tips._text = Label(root, "Text", Anchor.Centre, Vector2.Zero, new Vector2(560, 70), Palette.Notice, Palette.Vermilion);
         return root;
     }
 }

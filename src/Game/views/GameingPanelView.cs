@@ -1,3 +1,4 @@
+using Shitu.Authoring;
 using Microsoft.Xna.Framework;
 using Shitu.Content;
 using Shitu.Core;
@@ -27,21 +28,21 @@ public static class GameingPanelView
         var panel = root.AddComponent<GameingPanel>();
         panel.UIName = UIPanel.GameingPanel;
 
-        panel._cardTransform = Child(root, "Cards", Centre, new Vector2(0, -190), ImageHeadView.CardSize).Node;
+        panel._cardTransform = root.Child("Cards", Anchor.Centre, new Vector2(0, -190), ImageHeadView.CardSize).Node;
         panel._gameingPanelValue = Hud(root);
 
-        panel._playerName = Label(root, "PlayerName", TopLeft, new Vector2(60, -40), new Vector2(420, 56), 42, PlayLook.Ink, TextAlign.MiddleLeft);
+        panel._playerName = Label(root, "PlayerName", Anchor.TopLeft, new Vector2(60, -40), new Vector2(420, 56), 42, Palette.Ink, TextAlign.MiddleLeft);
 
-        var setting = Child(root, "SettingBtn", TopRight, new Vector2(-50, -40), new Vector2(96, 96));
+        var setting = root.Child("SettingBtn", Anchor.TopRight, new Vector2(-50, -40), new Vector2(96, 96));
         var look = Picture(setting, "Sprites/UI/IconSettings", raycast: true);
         panel._settingBtn = setting.AddComponent<Button>();
         panel._settingBtn.TargetGraphic = look;
         // Pointing at the button stops the card from following, so pressing it never drags a card.
         setting.AddComponent<MouseOver>();
 
-        var mask = Stretched(root, "Mask");
+        var mask = root.Child("Mask");
         var black = mask.AddComponent<ImageView>();
-        (black.Sprite, black.Color) = (Resources.LoadSprite("Sprites/UI/White"), PlayLook.Night);
+        (black.Sprite, black.Color) = (Resources.LoadSprite("Sprites/UI/White"), Palette.Night);
         panel._maskCanvasGroup = mask.AddComponent<FadeGroup>();
         panel._maskRectTransform = mask.Layout;
         mask.SetActive(false);
@@ -52,28 +53,28 @@ public static class GameingPanelView
 
     private static GameingPanelValue Hud(SceneObject root)
     {
-        var hud = Stretched(root, "Hud");
+        var hud = root.Child("Hud");
         var value = hud.AddComponent<GameingPanelValue>();
         value._moneyValue = GaugeView.Build(hud, TypeModel.Money, "金钱", -330);
         value._relationsValue = GaugeView.Build(hud, TypeModel.Relations, "人脉", -110);
         value._achievementValue = GaugeView.Build(hud, TypeModel.Achievement, "政绩", 110);
         value._pollValue = GaugeView.Build(hud, TypeModel.Poll, "民意", 330);
 
-        Label(hud, "AgeTitle", TopLeft, new Vector2(60, -100), new Vector2(80, 44), PlayLook.Hud, PlayLook.SoftInk, TextAlign.MiddleLeft).Text = "年龄";
-        value._yearText = Label(hud, "YearText", TopLeft, new Vector2(140, -100), new Vector2(120, 44), PlayLook.Hud, PlayLook.Vermilion, TextAlign.MiddleLeft);
+        Label(hud, "AgeTitle", Anchor.TopLeft, new Vector2(60, -100), new Vector2(80, 44), Palette.Hud, Palette.SoftInk, TextAlign.MiddleLeft).Text = "年龄";
+        value._yearText = Label(hud, "YearText", Anchor.TopLeft, new Vector2(140, -100), new Vector2(120, 44), Palette.Hud, Palette.Vermilion, TextAlign.MiddleLeft);
 
         RankBar(hud, value);
 
-        var question = Child(hud, "Question", Top, new Vector2(0, -268), new Vector2(PlayLook.Question.Width, 210));
+        var question = hud.Child("Question", Anchor.TopCentre, new Vector2(0, -268), new Vector2(TextBoxes.Question.Width, 210));
         value._descCanvasGroup = question.AddComponent<FadeGroup>();
-        var speaker = PlayLook.SpeakerName;
-        value._name = Label(question, "Name", Top, Vector2.Zero, new Vector2(speaker.Width, 48), speaker.FontSize, PlayLook.Vermilion);
-        var box = PlayLook.Question;
-        var desc = Label(question, "Desc", Top, new Vector2(0, -54), new Vector2(box.Width, 150), box.FontSize, PlayLook.Ink, TextAlign.UpperCenter);
+        var speaker = TextBoxes.SpeakerName;
+        value._name = Label(question, "Name", Anchor.TopCentre, Vector2.Zero, new Vector2(speaker.Width, 48), speaker.FontSize, Palette.Vermilion);
+        var box = TextBoxes.Question;
+        var desc = Label(question, "Desc", Anchor.TopCentre, new Vector2(0, -54), new Vector2(box.Width, 150), box.FontSize, Palette.Ink, TextAlign.UpperCenter);
         value._desc = desc.SceneObject.AddComponent<TextEffects>();
         value._desc._text = desc;
 
-        var badges = Child(hud, "BuffBar", TopLeft, new Vector2(60, -300), new Vector2(BuffItemView.BadgeSize.X, 0));
+        var badges = hud.Child("BuffBar", Anchor.TopLeft, new Vector2(60, -300), new Vector2(BuffItemView.BadgeSize.X, 0));
         var column = badges.AddComponent<VerticalLayout>();
         (column.Spacing, column.ControlChildWidth) = (14, false);
         value._buffManager = badges.AddComponent<BuffManager>();
@@ -82,15 +83,15 @@ public static class GameingPanelView
 
     private static void RankBar(SceneObject hud, GameingPanelValue value)
     {
-        var bar = Child(hud, "LevelBar", Top, new Vector2(0, -218), new Vector2(860, 40));
-        value._levelText = Label(bar, "LevelText", new Vector2(0, 0.5f), Vector2.Zero, new Vector2(150, 40), PlayLook.Hud, PlayLook.Vermilion, TextAlign.MiddleRight);
-        value._nextText = Label(bar, "NextText", new Vector2(1, 0.5f), Vector2.Zero, new Vector2(150, 40), PlayLook.Hud, PlayLook.SoftInk, TextAlign.MiddleLeft);
+        var bar = hud.Child("LevelBar", Anchor.TopCentre, new Vector2(0, -218), new Vector2(860, 40));
+        value._levelText = Label(bar, "LevelText", Anchor.CentreLeft, Vector2.Zero, new Vector2(150, 40), Palette.Hud, Palette.Vermilion, TextAlign.MiddleRight);
+        value._nextText = Label(bar, "NextText", Anchor.CentreRight, Vector2.Zero, new Vector2(150, 40), Palette.Hud, Palette.SoftInk, TextAlign.MiddleLeft);
 
-        var track = Child(bar, "LevelSlider", Centre, Vector2.Zero, new Vector2(520, 24));
+        var track = bar.Child("LevelSlider", Anchor.Centre, Vector2.Zero, new Vector2(520, 24));
         Picture(track, "Sprites/UI/SliderTrack");
         var slider = track.AddComponent<Slider>();
         slider.Interactable = false;
-        var fillArea = Stretched(track, "Fill");
+        var fillArea = track.Child("Fill");
         Picture(fillArea, "Sprites/UI/SliderFill");
         slider.FillRect = fillArea.Layout;
         value._levelSlider = slider;

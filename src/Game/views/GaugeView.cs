@@ -14,34 +14,34 @@ internal static class GaugeView
     public static ValueAnimation Build(SceneObject parent, TypeModel type, string title, float x)
     {
         var name = type.ToString();
-        var root = Child(parent, name + "Value", Top, new Vector2(x, -28), new Vector2(Size, Size));
+        var root = parent.Child(name + "Value", Anchor.TopCentre, new Vector2(x, -28), new Vector2(Size, Size));
         var gauge = root.AddComponent<ValueAnimation>();
         gauge.type = type;
         gauge._rectTransform = root.Layout;
-        (gauge.greenColor, gauge.redColor) = (PlayLook.GaugeRise, PlayLook.GaugeFall);
-        (gauge.unLockColor, gauge.lockColor) = (PlayLook.GaugeFree, PlayLook.GaugeLocked);
+        (gauge.greenColor, gauge.redColor) = (Palette.GaugeRise, Palette.GaugeFall);
+        (gauge.unLockColor, gauge.lockColor) = (Palette.GaugeFree, Palette.GaugeLocked);
 
         gauge.maxEffect = Effect(root, "MaxEffect");
-        Picture(Stretched(root, "Icon"), "Sprites/UI/Gauge/" + name);
-        var fill = Picture(Stretched(root, "Fill"), "Sprites/UI/Gauge/" + name + "Fill");
+        Picture(root.Child("Icon"), "Sprites/UI/Gauge/" + name);
+        var fill = Picture(root.Child("Fill"), "Sprites/UI/Gauge/" + name + "Fill");
         (fill.Kind, fill.FillMethod, fill.FillOrigin, fill.FillAmount, fill.Color) =
-            (ImageKind.Filled, FillMethod.Vertical, 0, 0.5f, PlayLook.GaugeFree);
+            (ImageKind.Filled, FillMethod.Vertical, 0, 0.5f, Palette.GaugeFree);
         gauge.image = fill;
         gauge.minEffect = Effect(root, "MinEffect");
 
-        var lockMark = Child(root, "Lock", new Vector2(1, 0), new Vector2(14, -10), new Vector2(56, 56));
+        var lockMark = root.Child("Lock", Anchor.BottomRight, new Vector2(14, -10), new Vector2(56, 56));
         Picture(lockMark, "Sprites/UI/Lock");
         gauge._lockCanvasGroup = lockMark.AddComponent<FadeGroup>();
         gauge._lock = lockMark;
         lockMark.SetActive(false);
 
-        Label(root, "Title", new Vector2(0.5f, 0), new Vector2(0, -34), new Vector2(160, 34), PlayLook.HudSmall, PlayLook.Ink).Text = title;
+        Label(root, "Title", Anchor.BottomCentre, new Vector2(0, -34), new Vector2(160, 34), Palette.HudSmall, Palette.Ink).Text = title;
 
         // The marker waits below a clipped slot and rises into it when the leaning answer changes this stat.
-        var slot = Child(root, "QuestionSlot", new Vector2(0.5f, 0), new Vector2(0, -72), new Vector2(40, 40));
+        var slot = root.Child("QuestionSlot", Anchor.BottomCentre, new Vector2(0, -72), new Vector2(40, 40));
         slot.AddComponent<Mask>().ShowMaskGraphic = false;
         slot.AddComponent<ImageView>().RaycastTarget = false;
-        var marker = Child(slot, "Question", Centre, new Vector2(0, QuestionValueAnimation.HiddenY), new Vector2(30, 30));
+        var marker = slot.Child("Question", Anchor.Centre, new Vector2(0, QuestionValueAnimation.HiddenY), new Vector2(30, 30));
         var question = marker.AddComponent<QuestionValueAnimation>();
         question._rect = marker.Layout;
         question._text = Picture(marker, "Sprites/UI/ChangeMarker");
@@ -56,7 +56,7 @@ internal static class GaugeView
 
     private static SceneObject Effect(SceneObject root, string name)
     {
-        var effect = Child(root, name, Centre, Vector2.Zero, new Vector2(220, 220));
+        var effect = root.Child(name, Anchor.Centre, Vector2.Zero, new Vector2(220, 220));
         Picture(effect, "Sprites/UI/Gauge/" + name);
         effect.SetActive(false);
         return effect;

@@ -1,3 +1,4 @@
+using Shitu.Authoring;
 using Microsoft.Xna.Framework;
 using Shitu.Core;
 using Shitu.Engine;
@@ -20,13 +21,13 @@ public static class ImageHeadView
         root.Layout!.Stretch();
         var role = root.AddComponent<RoleImage>();
 
-        var card = Child(root, "Card", Centre, Vector2.Zero, CardSize);
+        var card = root.Child("Card", Anchor.Centre, Vector2.Zero, CardSize);
         role._rectTransform = card.Layout;
         role._canvasGroup = card.AddComponent<FadeGroup>();
         Picture(card, "Sprites/UI/CardFrame", raycast: true);
 
         // Everything inside the frame is clipped to it, so a banner slides in from the card's own edge.
-        var inner = Stretched(card, "Mask");
+        var inner = card.Child("Mask");
         inner.Layout!.OffsetMin = new Vector2(20, 20);
         inner.Layout.OffsetMax = new Vector2(-20, -20);
         inner.AddComponent<Mask>().ShowMaskGraphic = false;
@@ -34,11 +35,11 @@ public static class ImageHeadView
         role._mask = inner.Layout;
 
         // Centred across, stretched up and down: lowering its upper anchor makes room for a banner.
-        var area = Stretched(inner, "Role");
+        var area = inner.Child("Role");
         area.Layout!.SetAnchors(new Vector2(0.5f, 0), new Vector2(0.5f, 1));
         area.Layout.SizeDelta = new Vector2(360, 0);
         role._roleRect = area.Layout;
-        var portrait = Child(area, "RoleImage", Centre, Vector2.Zero, new Vector2(360, 360));
+        var portrait = area.Child("RoleImage", Anchor.Centre, Vector2.Zero, new Vector2(360, 360));
         role._roleImage = portrait.AddComponent<ImageView>();
         role._roleImage.RaycastTarget = false;
 
@@ -49,10 +50,10 @@ public static class ImageHeadView
 
     private static (RectLayout, TextLabel) Banner(SceneObject parent, string side, string sprite)
     {
-        var banner = Child(parent, side + "Banner", Top, new Vector2(0, RoleImage.BannerHiddenY), new Vector2(PlayLook.Answer.Width + 40, 110));
+        var banner = parent.Child(side + "Banner", Anchor.TopCentre, new Vector2(0, RoleImage.BannerHiddenY), new Vector2(TextBoxes.Answer.Width + 40, 110));
         Picture(banner, sprite);
-        var box = PlayLook.Answer;
-        var text = Label(banner, side + "Language", Centre, new Vector2(0, 4), new Vector2(box.Width, 80), box.FontSize, PlayLook.Paper);
+        var box = TextBoxes.Answer;
+        var text = Label(banner, side + "Language", Anchor.Centre, new Vector2(0, 4), new Vector2(box.Width, 80), box.FontSize, Palette.PaperText);
         text.Wrap = false;
         banner.SetActive(false);
         return (banner.Layout!, text);

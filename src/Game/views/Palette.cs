@@ -20,6 +20,12 @@ public static class Palette
     public static readonly Color Dim = new(0x1A, 0x12, 0x0C, 0xB0);
     public static readonly Color Night = new(0x14, 0x0E, 0x0A);
 
+    // Stat gauges: the fill while free and while locked, and the flash of a rise and of a fall.
+    public static readonly Color GaugeFree = new(0xE2, 0xB2, 0x3A);
+    public static readonly Color GaugeLocked = new(0x9A, 0x94, 0x8A);
+    public static readonly Color GaugeRise = new(0x5C, 0xB8, 0x5C);
+    public static readonly Color GaugeFall = new(0xD8, 0x3A, 0x2A);
+
     // Content texts, as the checker measures them.
     public const int Question = 34;
     public const int SpeakerName = 32;
@@ -38,4 +44,7 @@ public static class Palette
     public const int Button = 42;
     public const int Body = 36;
     public const int Hint = 28;
+    public const int Hud = 30;
+    public const int HudSmall = 24;
+    public const int Notice = 34;
 }

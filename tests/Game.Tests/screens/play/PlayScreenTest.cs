@@ -2,30 +2,32 @@ using Microsoft.Xna.Framework;
 using Shitu.Content;
 using Shitu.Core;
 using Shitu.Engine;
-using Shitu.Game.Tests.Content;
+using Shitu.Game.Tests.Driver;
 using Shitu.Play;
 using Shitu.Rules;
 using Shitu.Screens;
-using Shitu.Views;
 
 namespace Shitu.Game.Tests.Screens.Play;
 
-/// <summary>The real game scene with the play screen open on the shipped content, driven by player steps.</summary>
-public abstract class PlayScreenTest : GameStateTest
+/// <summary>The real game started as the program starts it, with the play screen open, driven by player steps.</summary>
+public abstract class PlayScreenTest : IDisposable
 {
     protected PlayScreenTest()
     {
-        Host = new HeadlessHost();
-        PlayViews.Register();
-        OtherScreenViews.Register();
-        GameScene.Load();
-        Host.Step();
+        Game = new GameDriver();
+        Assert.True(Game.Boot());
         UIMgr.OpenUI(UIPanel.GameingPanel);
         Host.Step();
         Audio.ClearRequests();
     }
 
-    protected HeadlessHost Host { get; }
+    protected GameDriver Game { get; }
+
+    protected HeadlessHost Host => Game.Host;
+
+    protected IReadOnlyList<string> Infos => Game.Infos;
+
+    protected IReadOnlyList<string> Errors => Game.Errors;
 
     protected static GameingPanel Panel => Assert.Single(UIManager.GetInstance().OpenPanels.OfType<GameingPanel>());
 
@@ -38,9 +40,6 @@ public abstract class PlayScreenTest : GameStateTest
     protected CardContent? Card => Panel.CurrentCard;
 
     protected float Half => Host.WindowWidth / 2;
-
-    protected SceneObject Find(string path) =>
-        Host.Scene.Find(UIManager.CanvasPath + "/" + UIPanel.GameingPanel + "/" + path) ?? throw new InvalidOperationException(path);
 
     protected IEnumerable<string> Sounds => Host.SoundsRequested.Select(s => s.Name);
 
@@ -77,9 +76,9 @@ public abstract class PlayScreenTest : GameStateTest
 
     protected void DragLeft() => Drag(Half - 300);
 
-    public override void Dispose()
+    public void Dispose()
     {
-        base.Dispose();
-        Host.Dispose();
+        Game.Dispose();
+        GC.SuppressFinalize(this);
     }
 }
