@@ -11,6 +11,7 @@ internal sealed class LoopFinder(ContentView content, int maxLoops)
 {
     private readonly List<FollowUpLoop> loops = [];
     private readonly List<int> path = [];
+    private readonly List<string> sides = [];
     private readonly List<Effect> answers = [];
     private readonly HashSet<int> onPath = [];
 
@@ -31,17 +32,20 @@ internal sealed class LoopFinder(ContentView content, int maxLoops)
     {
         path.Add(card);
         onPath.Add(card);
-        foreach (var answer in ContentView.Sides(content.Card(card)!))
+        var found = content.Card(card)!;
+        foreach (var (answer, side) in new[] { (found.leftEffects, "左"), (found.rightEffects, "右") })
         {
             if (loops.Count >= maxLoops) break;
             var next = answer.card;
             if (next == 0 || !rank.TryGetValue(next, out var nextRank) || nextRank < rank[start]) continue;
             answers.Add(answer);
+            sides.Add(side);
             if (next == start)
-                loops.Add(new FollowUpLoop([.. path], StatChange.Of(answers)));
+                loops.Add(new FollowUpLoop([.. path], [.. sides], StatChange.Of(answers)));
             else if (!onPath.Contains(next))
                 Walk(start, next, rank);
             answers.RemoveAt(answers.Count - 1);
+            sides.RemoveAt(sides.Count - 1);
         }
         onPath.Remove(card);
         path.RemoveAt(path.Count - 1);

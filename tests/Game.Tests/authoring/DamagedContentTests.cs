@@ -69,7 +69,7 @@ public class DamagedContentTests
         var found = Assert.Single(problems, p => p.Problem.Contains("后续卡循环"));
         Assert.Equal(("Data/CardData", copy.CardRow(first)), (found.Source, found.Row));
         Assert.Contains(reason, found.Problem);
-        Assert.Contains(first + " → ", found.Problem);
+        Assert.Contains(first + " 左 → ", found.Problem);
     }
 
     [Theory]
