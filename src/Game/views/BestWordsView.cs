@@ -1,4 +1,5 @@
 using Microsoft.Xna.Framework;
+using Shitu.Authoring;
 using Shitu.Engine;
 using Shitu.Screens;
 using static Shitu.Views.ScreenKit;
@@ -9,40 +10,43 @@ namespace Shitu.Views;
 public static class BestWordsView
 {
     private static readonly Color Moon = new(0xF3, 0xE6, 0xC8);
+    private static readonly Color Dusk = new(0x9A, 0x86, 0x60);
 
     public static BestWords Build(SceneObject parent)
     {
-        var root = Stretched(parent, "BestWords");
+        var root = parent.Child("BestWords");
         var words = root.AddComponent<BestWords>();
 
         // The whole screen is the "show all" button: a tap anywhere while the quote types.
-        var showAll = Stretched(root, "ShowAll");
-        showAll.AddComponent<ImageView>().Color = new Color(0, 0, 0, 0);
+        var showAll = root.Child("ShowAll");
+        showAll.AddComponent<ImageView>().Color = Color.Transparent;
         words._btn = showAll.AddComponent<Button>();
-        Label(Placed(showAll, "Hint", new Vector2(0, 70), new Vector2(600, 50), new Vector2(0.5f, 0)), "轻点显示全文", 30, new Color(0x9A, 0x86, 0x60));
+        Label(showAll.Child("Hint", Anchor.BottomCentre, new Vector2(0, 45), new Vector2(600, 50)), "轻点显示全文", Palette.Hint + 2, Dusk);
 
-        words.descText = QuoteText(root, "Desc");
-        var author = Placed(root, "Author", new Vector2(0, -170), new Vector2(1200, 70));
+        words.descText = QuoteText(root);
+        var author = root.Child("Author", Anchor.Centre, new Vector2(0, -170), new Vector2(TextBoxes.QuoteAuthor.Width, 70));
         words.nameCanvasGroup = author.AddComponent<FadeGroup>();
-        words.nameText = Label(author, "", 40, Gold, TextAlign.MiddleRight);
+        words.nameText = Label(author, "", TextBoxes.QuoteAuthor.FontSize, Palette.Gold, TextAlign.MiddleRight);
 
         // Covers the typed copy with the finished one.
-        var complete = Stretched(root, "Complete");
+        var complete = root.Child("Complete");
         complete.AddComponent<ImageView>().Color = Color.Black;
-        words.descText02 = QuoteText(complete, "Desc");
-        words.nameText02 = Label(Placed(complete, "Author", new Vector2(0, -170), new Vector2(1200, 70)), "", 40, Gold, TextAlign.MiddleRight);
+        words.descText02 = QuoteText(complete);
+        words.nameText02 = Label(complete.Child("Author", Anchor.Centre, new Vector2(0, -170), new Vector2(TextBoxes.QuoteAuthor.Width, 70)),
+            "", TextBoxes.QuoteAuthor.FontSize, Palette.Gold, TextAlign.MiddleRight);
         words._complete = complete;
 
-        var bottom = Placed(root, "Bottom", new Vector2(0, 140), new Vector2(600, 120), new Vector2(0.5f, 0));
+        var bottom = root.Child("Bottom", Anchor.BottomCentre, new Vector2(0, 80), new Vector2(600, 120));
         words._bottom = bottom.AddComponent<FadeGroup>();
         words._close = Button(bottom, "CloseButton", "再入仕途", Vector2.Zero, new Vector2(340, 104));
         return words;
     }
 
-    private static TextLabel QuoteText(SceneObject parent, string name)
+    private static TextLabel QuoteText(SceneObject parent)
     {
-        var label = Label(Placed(parent, name, new Vector2(0, 60), new Vector2(1300, 300)), "", 56, Moon);
-        (label.LineSpacing, label.BestFit, label.MinSize, label.MaxSize) = (1.3f, true, 30, 56);
+        var box = TextBoxes.Quote;
+        var label = Label(parent.Child("Desc", Anchor.Centre, new Vector2(0, 60), new Vector2(box.Width, 300)), "", box.FontSize, Moon);
+        label.LineSpacing = 1.3f;
         return label;
     }
 }

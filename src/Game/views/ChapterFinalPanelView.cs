@@ -19,10 +19,10 @@ public static class ChapterFinalPanelView
         Veiled(root);
         var panel = root.AddComponent<ChapterFinalPanel>();
 
-        var text = Placed(root, "Text", new Vector2(0, 60), new Vector2(1500, 400));
-        Image(text, "ChapterBanner").RaycastTarget = false;
-        Label(Placed(text, "Headline", new Vector2(0, 25), new Vector2(1100, 130)), "本章终", 96, Gold);
-        Label(Placed(text, "Subline", new Vector2(0, -70), new Vector2(1100, 60)), "一段仕途，至此落幕", 44, Paper);
+        var text = root.Child("Text", Anchor.Centre, new Vector2(0, 60), new Vector2(1500, 400));
+        Decoration(text, "ChapterBanner");
+        Label(text.Child("Headline", Anchor.Centre, new Vector2(0, 25), new Vector2(1100, 130)), "本章终", 96, Palette.Gold);
+        Label(text.Child("Subline", Anchor.Centre, new Vector2(0, -70), new Vector2(1100, 60)), "一段仕途，至此落幕", Palette.Dialog, Palette.PaperText);
         panel._text = text.Layout;
 
         panel._btn = Button(root, "CloseButton", "回首此生", new Vector2(0, -260), new Vector2(360, 110));

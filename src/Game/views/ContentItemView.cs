@@ -11,27 +11,28 @@ public static class ContentItemView
     public const string Path = "Prefabs/Prefab/contentItem";
 
     public static readonly ViewTemplate Template = new(Path, Build);
+
+    public const float RowWidth = 1040;
     public const float RowHeight = 96;
 
-    /// <summary>Column centres across a row of <see cref="RowWidth"/> units, shared with the list header.</summary>
+    /// <summary>Column centres across a row, shared with the list header.</summary>
     public static readonly (string caption, float x, float width)[] Columns =
     [
         ("姓名", -300, 260), ("年龄", -110, 120), ("官职", 40, 180), ("日期", 220, 180), ("时间", 370, 120),
     ];
 
-    public const float RowWidth = 1040;
-
     public static SceneObject Build() => BuildRow("contentItem", "RecordRow");
 
-    /// <summary>The pinned best-run row looks like the others on a gold-edged strip.</summary>
+    /// <summary>The pinned best-run row is the same row on a gold-edged strip.</summary>
     public static SceneObject BuildRow(string name, string sprite)
     {
         var root = new SceneObject(name);
         root.Layout!.SizeDelta = new Vector2(RowWidth, RowHeight);
         var item = root.AddComponent<ContentItem>();
 
-        var body = Stretched(root, "Body");
-        Image(body, sprite).RaycastTarget = false;
+        // The body slides and fades inside the row, so the list's layout never moves with it.
+        var body = root.Child("Body");
+        Decoration(body, sprite);
         item._bg = body.Layout;
         item._bgCanvasGroup = body.AddComponent<FadeGroup>();
 
@@ -40,10 +41,10 @@ public static class ContentItemView
         item._grade = Cell(body, "Grade", 2);
         item._day = Cell(body, "Day", 3);
         item._time = Cell(body, "Time", 4);
-        item._grade.Color = Vermilion;
+        item._grade.Color = Palette.Vermilion;
 
-        var badge = Placed(body, "New", new Vector2(-24, 0), new Vector2(76, 76), new Vector2(1, 0.5f));
-        Image(badge, "NewBadge").RaycastTarget = false;
+        var badge = body.Child("New", Anchor.CentreRight, new Vector2(14, 0), new Vector2(76, 76));
+        Decoration(badge, "NewBadge");
         badge.Node.LocalRotation = -8;
         item._new = badge;
         return root;
@@ -52,8 +53,8 @@ public static class ContentItemView
     private static TextLabel Cell(SceneObject body, string name, int column, TextAlign align = TextAlign.MiddleCenter)
     {
         var (_, x, width) = Columns[column];
-        var label = Label(Placed(body, name, new Vector2(x, 0), new Vector2(width, RowHeight)), "", 36, Ink, align);
-        (label.Wrap, label.BestFit, label.MinSize, label.MaxSize) = (false, true, 22, 36);
+        var label = Label(body.Child(name, Anchor.Centre, new Vector2(x, 0), new Vector2(width, RowHeight)), "", Palette.Body, Palette.Ink, align);
+        (label.Wrap, label.BestFit, label.MinSize, label.MaxSize) = (false, true, 22, Palette.Body);
         return label;
     }
 }

@@ -20,16 +20,13 @@ public static class LevelUpPanelView
         var panel = root.AddComponent<LevelUpPanel>();
 
         // As wide as the screen, so one width to the side is just out of sight.
-        var banner = Child(root, "Banner");
-        banner.Layout!.SetAnchors(new Vector2(0, 0.5f), new Vector2(1, 0.5f));
-        banner.Layout.SizeDelta = new Vector2(0, 400);
-        banner.Layout.AnchoredPosition = new Vector2(0, 60);
-        Image(banner, "PromotionBanner").RaycastTarget = false;
+        var banner = root.Child("Banner", Anchor.StretchHorizontal, new Vector2(0, 60), new Vector2(0, 400));
+        Decoration(banner, "PromotionBanner");
         panel._bg = banner.Layout;
 
-        var text = Placed(root, "Text", new Vector2(0, 60), new Vector2(1100, 300));
-        Label(Placed(text, "Headline", new Vector2(0, 25), new Vector2(1000, 130)), "官升一级", 96, Paper);
-        Label(Placed(text, "Subline", new Vector2(0, -70), new Vector2(1000, 60)), "新的官职，新的考验", 44, Gold);
+        var text = root.Child("Text", Anchor.Centre, new Vector2(0, 60), new Vector2(1100, 300));
+        Label(text.Child("Headline", Anchor.Centre, new Vector2(0, 25), new Vector2(1000, 130)), "官升一级", 96, Palette.PaperText);
+        Label(text.Child("Subline", Anchor.Centre, new Vector2(0, -70), new Vector2(1000, 60)), "新的官职，新的考验", Palette.Dialog, Palette.Gold);
         panel._text = text.Layout;
 
         panel._btn = Button(root, "ContinueButton", "继续仕途", new Vector2(0, -260), new Vector2(360, 110));

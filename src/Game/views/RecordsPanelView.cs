@@ -17,10 +17,10 @@ public static class RecordsPanelView
 
     public static PlayerDataPanel Build(SceneObject parent)
     {
-        var root = Stretched(parent, "PlayerDataPanel");
+        var root = parent.Child("PlayerDataPanel");
         var panel = root.AddComponent<PlayerDataPanel>();
 
-        var sheet = Placed(root, "Bottom", Vector2.Zero, new Vector2(1200, 960));
+        var sheet = root.Child("Bottom", Anchor.Centre, Vector2.Zero, new Vector2(1200, 960));
         Image(sheet, "Panel");
         panel._bottom = sheet.Layout;
 
@@ -35,14 +35,11 @@ public static class RecordsPanelView
 
     private static Toggle Tab(SceneObject sheet, string name, string caption, float x, ToggleGroup group, bool on)
     {
-        var obj = Placed(sheet, name, new Vector2(x, 385), new Vector2(260, 84));
-        var look = Image(obj, "ToggleOff");
+        var obj = sheet.Child(name, Anchor.Centre, new Vector2(x, 385), new Vector2(260, 84));
         var toggle = obj.AddComponent<Toggle>();
-        toggle.TargetGraphic = look;
-        var onLook = Stretched(obj, "On");
-        toggle.Graphic = Image(onLook, "ToggleOn");
-        toggle.Graphic.RaycastTarget = false;
-        Label(Stretched(obj, "Text"), caption, 38, Ink);
+        toggle.TargetGraphic = Image(obj, "ToggleOff");
+        toggle.Graphic = Decoration(obj.Child("On"), "ToggleOn");
+        Label(obj.Child("Text"), caption, Palette.Body + 2, Palette.Ink);
         toggle.SetIsOnWithoutNotify(on);
         toggle.Group = group;
         return toggle;
@@ -50,28 +47,27 @@ public static class RecordsPanelView
 
     private static HomePanel HomeTab(SceneObject sheet)
     {
-        var tab = Placed(sheet, "HomePanel", new Vector2(0, -10), new Vector2(1100, 720));
+        var tab = sheet.Child("HomePanel", Anchor.Centre, new Vector2(0, -10), new Vector2(1100, 720));
         var home = tab.AddComponent<HomePanel>();
         home._canvasGroup = tab.AddComponent<FadeGroup>();
 
-        var header = Placed(tab, "Header", new Vector2(0, 320), new Vector2(ContentItemView.RowWidth, 56));
+        var header = tab.Child("Header", Anchor.Centre, new Vector2(0, 320), new Vector2(ContentItemView.RowWidth, 56));
         foreach (var (caption, x, width) in ContentItemView.Columns)
-            Label(Placed(header, caption, new Vector2(x, 0), new Vector2(width, 56)), caption, 30, Faded);
+            Label(header.Child(caption, Anchor.Centre, new Vector2(x, 0), new Vector2(width, 56)), caption, Palette.Hint, Palette.Faded);
 
         var best = ContentItemView.BuildRow("Highest", "RecordRowBest");
         best.Node.SetParent(tab.Node, false);
         best.Layout!.AnchoredPosition = new Vector2(0, 240);
-        Label(Placed(best, "BestMark", new Vector2(-40, 0), new Vector2(80, 56), new Vector2(0, 0.5f)), "最佳", 28, Vermilion);
+        Label(best.Child("BestMark", Anchor.CentreLeft, new Vector2(12, 0), new Vector2(80, 56)), "最佳", Palette.Hint - 2, Palette.Vermilion);
         home._highest = best.GetComponent<ContentItem>();
         best.SetActive(false);
 
-        var viewport = Placed(tab, "Viewport", new Vector2(0, -110), new Vector2(ContentItemView.RowWidth + 20, 560));
-        viewport.AddComponent<ImageView>().Color = new Color(0, 0, 0, 0);
+        // Masked and scrolled by wheel or drag; the rows hang from its top.
+        var viewport = tab.Child("Viewport", Anchor.Centre, new Vector2(0, -80), new Vector2(ContentItemView.RowWidth + 20, 500));
+        viewport.AddComponent<ImageView>().Color = Color.Transparent;
         viewport.AddComponent<Mask>().ShowMaskGraphic = false;
         var scroll = viewport.AddComponent<ScrollView>();
-        var list = Child(viewport, "List");
-        list.Layout!.SetAnchors(new Vector2(0, 1), new Vector2(1, 1));
-        list.Layout.SizeDelta = Vector2.Zero;
+        var list = viewport.Child("List", Anchor.StretchTop, Vector2.Zero, Vector2.Zero);
         var stack = list.AddComponent<VerticalLayout>();
         (stack.Spacing, stack.PaddingLeft, stack.PaddingRight) = (8, 10, 10);
         scroll.Content = list.Layout;
@@ -81,19 +77,18 @@ public static class RecordsPanelView
 
     private static ScorePanel ScoreTab(SceneObject sheet)
     {
-        var tab = Placed(sheet, "ScorePanel", new Vector2(0, -10), new Vector2(1100, 720));
+        var tab = sheet.Child("ScorePanel", Anchor.Centre, new Vector2(0, -10), new Vector2(1100, 720));
         var score = tab.AddComponent<ScorePanel>();
         score._canvasGroup = tab.AddComponent<FadeGroup>();
-        score.achievement = Stretched(tab, "Achievements").AddComponent<AchievementDataManager>();
+        score.achievement = tab.Child<AchievementDataManager>("Achievements");
         for (var i = 0; i < Ladder.Length; i++)
         {
             var (rank, note) = Ladder[i];
-            var column = i / 6;
-            var row = i % 6;
-            var cell = Placed(tab, "Rank" + i, new Vector2(column == 0 ? -270 : 270, 260 - row * 100), new Vector2(500, 84));
-            Image(cell, "RecordRow").RaycastTarget = false;
-            Label(Placed(cell, "Rank", new Vector2(-110, 0), new Vector2(200, 84)), rank, 38, Vermilion);
-            Label(Placed(cell, "Note", new Vector2(110, 0), new Vector2(240, 84)), note, 30, Faded);
+            var at = new Vector2(i < 6 ? -270 : 270, 260 - i % 6 * 100);
+            var cell = tab.Child("Rank" + i, Anchor.Centre, at, new Vector2(500, 84));
+            Decoration(cell, "RecordRow");
+            Label(cell.Child("Rank", Anchor.Centre, new Vector2(-110, 0), new Vector2(200, 84)), rank, Palette.Body + 2, Palette.Vermilion);
+            Label(cell.Child("Note", Anchor.Centre, new Vector2(110, 0), new Vector2(240, 84)), note, Palette.Hint + 2, Palette.Faded);
         }
         tab.SetActive(false);
         return score;

@@ -23,10 +23,10 @@ public static class SettingPanelView
         Veiled(root);
         var panel = root.AddComponent<SettingPanel>();
 
-        var sheet = Placed(root, "Sheet", new Vector2(0, 0), new Vector2(1120, 860));
+        var sheet = root.Child("Sheet", Anchor.Centre, Vector2.Zero, new Vector2(1120, 860));
         Image(sheet, "Panel");
-        Label(Placed(sheet, "Title", new Vector2(0, 340), new Vector2(600, 90)), "设置", 60, Vermilion);
-        Image(Placed(sheet, "Divider", new Vector2(0, 285), new Vector2(560, 24)), "Divider").RaycastTarget = false;
+        Label(sheet.Child("Title", Anchor.Centre, new Vector2(0, 340), new Vector2(600, 90)), "设置", Palette.Heading, Palette.Vermilion);
+        Decoration(sheet.Child("Divider", Anchor.Centre, new Vector2(0, 285), new Vector2(560, 24)), "Divider");
 
         (panel._soundSlider, panel._soundValue) = VolumeRow(sheet, "Sound", "音效", 190);
         (panel._musicSlider, panel._musicValue) = VolumeRow(sheet, "Music", "音乐", 80);
@@ -34,46 +34,45 @@ public static class SettingPanelView
         panel._resolutionDropdown = DropdownRow(sheet, "Resolution", "分辨率", -140,
             GeneralMethod.GetInstance().resolutionArray.Select(size => size.width + " × " + size.height));
 
-        panel._quitBtn = Button(sheet, "QuitButton", "退出游戏", new Vector2(-330, -320), new Vector2(280, 96), "ButtonPaper", Vermilion);
-        panel._cancelBtn = Button(sheet, "CancelButton", "取消", new Vector2(0, -320), new Vector2(280, 96), "ButtonPaper", Ink);
+        panel._quitBtn = Button(sheet, "QuitButton", "退出游戏", new Vector2(-330, -320), new Vector2(280, 96), "ButtonPaper", Palette.Vermilion);
+        panel._cancelBtn = Button(sheet, "CancelButton", "取消", new Vector2(0, -320), new Vector2(280, 96), "ButtonPaper", Palette.Ink);
         panel._sureBtn = Button(sheet, "SureButton", "确定", new Vector2(330, -320), new Vector2(280, 96));
         return root;
     }
 
+    private static void Caption(SceneObject sheet, string name, string caption, float y) =>
+        Label(sheet.Child(name + "Caption", Anchor.Centre, new Vector2(-380, y), new Vector2(220, 80)), caption, Palette.Body + 4,
+            Palette.Ink, TextAlign.MiddleRight);
+
     private static (Slider, TextLabel) VolumeRow(SceneObject sheet, string name, string caption, float y)
     {
-        Label(Placed(sheet, name + "Caption", new Vector2(-380, y), new Vector2(220, 80)), caption, 40, Ink, TextAlign.MiddleRight);
-        var obj = Placed(sheet, name + "Slider", new Vector2(60, y), new Vector2(520, 32));
+        Caption(sheet, name, caption, y);
+        var obj = sheet.Child(name + "Slider", Anchor.Centre, new Vector2(60, y), new Vector2(520, 32));
         Image(obj, "SliderTrack");
         var slider = obj.AddComponent<Slider>();
-        var fill = Child(obj, "Fill");
-        fill.Layout!.SetAnchors(Vector2.Zero, new Vector2(0, 1));
-        fill.Layout.SizeDelta = Vector2.Zero;
-        Image(fill, "SliderFill").RaycastTarget = false;
-        var handle = Child(obj, "Handle");
-        handle.Layout!.SetAnchors(new Vector2(0, 0.5f), new Vector2(0, 0.5f));
-        handle.Layout.SizeDelta = new Vector2(64, 64);
+        // The slider moves the fill's right anchor and the handle's anchors along the track.
+        var fill = obj.Child("Fill", Anchor.StretchLeft, Vector2.Zero, Vector2.Zero);
+        Decoration(fill, "SliderFill");
+        var handle = obj.Child("Handle", Anchor.CentreLeft, Vector2.Zero, new Vector2(64, 64), Anchor.Centre);
         slider.TargetGraphic = Image(handle, "SliderHandle");
         (slider.FillRect, slider.HandleRect) = (fill.Layout, handle.Layout);
-        var value = Label(Placed(sheet, name + "Value", new Vector2(410, y), new Vector2(160, 80)), "", 38, Faded, TextAlign.MiddleLeft);
+        var value = Label(sheet.Child(name + "Value", Anchor.Centre, new Vector2(410, y), new Vector2(160, 80)), "",
+            Palette.Body + 2, Palette.Faded, TextAlign.MiddleLeft);
         return (slider, value);
     }
 
     private static Dropdown DropdownRow(SceneObject sheet, string name, string caption, float y, IEnumerable<string> options)
     {
-        Label(Placed(sheet, name + "Caption", new Vector2(-380, y), new Vector2(220, 80)), caption, 40, Ink, TextAlign.MiddleRight);
-        var obj = Placed(sheet, name + "Dropdown", new Vector2(90, y), new Vector2(580, 80));
-        var look = Image(obj, "Dropdown");
+        Caption(sheet, name, caption, y);
+        var obj = sheet.Child(name + "Dropdown", Anchor.Centre, new Vector2(90, y), new Vector2(580, 80));
         var dropdown = obj.AddComponent<Dropdown>();
-        dropdown.TargetGraphic = look;
-        var text = Child(obj, "Caption");
-        text.Layout!.Stretch();
-        text.Layout.OffsetMin = new Vector2(32, 0);
-        text.Layout.OffsetMax = new Vector2(-80, 0);
-        dropdown.CaptionText = Label(text, "", 36, Ink, TextAlign.MiddleLeft);
-        Image(Placed(obj, "Arrow", new Vector2(-40, 0), new Vector2(40, 40), new Vector2(1, 0.5f)), "DropdownArrow").RaycastTarget = false;
+        dropdown.TargetGraphic = Image(obj, "Dropdown");
+        var text = obj.Child("Caption");
+        (text.Layout!.OffsetMin, text.Layout.OffsetMax) = (new Vector2(32, 0), new Vector2(-80, 0));
+        dropdown.CaptionText = Label(text, "", Palette.Body, Palette.Ink, TextAlign.MiddleLeft);
+        Decoration(obj.Child("Arrow", Anchor.CentreRight, new Vector2(-20, 0), new Vector2(40, 40)), "DropdownArrow");
         (dropdown.ListSprite, dropdown.ItemFontSize, dropdown.ItemHeight, dropdown.ItemTextColor) =
-            (Resources.LoadSprite("Sprites/UI/DropdownList"), 34, 64, Ink);
+            (Resources.LoadSprite("Sprites/UI/DropdownList"), Palette.Body - 2, 64, Palette.Ink);
         dropdown.AddOptions(options);
         return dropdown;
     }

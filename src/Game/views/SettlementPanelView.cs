@@ -1,4 +1,5 @@
 using Microsoft.Xna.Framework;
+using Shitu.Authoring;
 using Shitu.Core;
 using Shitu.Engine;
 using Shitu.Play;
@@ -17,29 +18,35 @@ public static class SettlementPanelView
 
     public static readonly ViewTemplate Template = new(Path, Build);
 
+    // The headline typed on the veil is the page's headline, larger by this much in a box as much wider.
+    private const float VeilScale = 1.4f;
+
     public static SceneObject Build()
     {
         var root = new SceneObject("SettlementPanel");
         root.Layout!.Stretch();
         var panel = root.AddComponent<SettlementPanel>();
 
-        var bg = Stretched(root, "Background");
+        var bg = root.Child("Background");
         Image(bg, "SummaryBackground");
         panel._bg = bg;
-        panel._descText01 = Label(Placed(bg, "Headline", new Vector2(0, -110), new Vector2(1500, 110), new Vector2(0.5f, 1)), "", 76, Vermilion);
+        var headline = TextBoxes.EndingHeadline;
+        panel._descText01 = Label(bg.Child("Headline", Anchor.TopCentre, new Vector2(0, -60), new Vector2(headline.Width, 100)), "",
+            headline.FontSize, Palette.Vermilion);
         panel._endSP = Skeleton(bg, "EndSP");
         panel._retireSP = Skeleton(bg, "RetireSP");
         panel._clearedSP = Skeleton(bg, "ClearedSP");
-        panel.playerMessage01 = Label(Placed(bg, "PlayerName", new Vector2(0, -190), new Vector2(900, 80)), "", 56, Ink);
-        panel.playerMessage02 = Label(Placed(bg, "AgeAndRank", new Vector2(0, -260), new Vector2(900, 60)), "", 40, Faded);
-        var description = Label(Placed(bg, "Description", new Vector2(0, -350), new Vector2(1300, 110)), "", 36, Ink);
-        (description.LineSpacing, description.BestFit, description.MinSize, description.MaxSize) = (1.25f, true, 24, 36);
-        panel._descText = description;
+        panel.playerMessage01 = Label(bg.Child("PlayerName", Anchor.Centre, new Vector2(0, -205), new Vector2(900, 80)), "",
+            Palette.Heading - 8, Palette.Ink);
+        panel.playerMessage02 = Label(bg.Child("AgeAndRank", Anchor.Centre, new Vector2(0, -268), new Vector2(900, 56)), "",
+            Palette.Body + 4, Palette.Faded);
+        var description = TextBoxes.EndingDescription;
+        panel._descText = Label(bg.Child("Description", Anchor.Centre, new Vector2(0, -345), new Vector2(description.Width, 110)), "",
+            description.FontSize, Palette.Ink);
+        panel._descText.LineSpacing = 1.2f;
 
-        var bottom = Placed(root, "Bottom", Vector2.Zero, new Vector2(0, 150), new Vector2(0.5f, 0));
-        bottom.Layout!.SetAnchors(Vector2.Zero, new Vector2(1, 0));
-        bottom.Layout.Pivot = new Vector2(0.5f, 0);
-        Image(Stretched(bottom, "Shade"), "White", new Color(0x3A, 0x2A, 0x1E, 0x50)).RaycastTarget = false;
+        var bottom = root.Child("Bottom", Anchor.StretchBottom, Vector2.Zero, new Vector2(0, 130));
+        Decoration(bottom.Child("Shade"), "White", new Color(0x3A, 0x2A, 0x1E, 0x50));
         panel._continueBtn = Button(bottom, "ContinueButton", "查看往届", Vector2.Zero, new Vector2(340, 104));
         panel._bottom = bottom.Layout;
 
@@ -48,13 +55,14 @@ public static class SettlementPanelView
         Veiled(records.SceneObject, new Color(0x1A, 0x12, 0x0C, 0x90));
         panel._playerDataPanel = records;
 
-        var black = Stretched(root, "Black");
+        // Active in the template: entering only sets its alpha.
+        var black = root.Child("Black");
         black.AddComponent<ImageView>().Color = Color.Black;
         panel._black = black.AddComponent<FadeGroup>();
-        var typed = Label(Placed(black, "Headline", new Vector2(0, 40), new Vector2(1500, 200)), "", 84, Gold);
-        var effects = typed.SceneObject.AddComponent<TextEffects>();
-        effects._text = typed;
-        panel._descText02 = effects;
+        var typed = Label(black.Child("Headline", Anchor.Centre, new Vector2(0, 40), new Vector2(headline.Width * VeilScale, 200)), "",
+            (int)(headline.FontSize * VeilScale), Palette.Gold);
+        panel._descText02 = typed.SceneObject.AddComponent<TextEffects>();
+        panel._descText02._text = typed;
 
         panel.bestWords = BestWordsView.Build(root);
         return root;
@@ -62,7 +70,7 @@ public static class SettlementPanelView
 
     private static SkeletonView Skeleton(SceneObject bg, string name)
     {
-        var view = Placed(bg, name, new Vector2(0, 120), new Vector2(800, 600)).AddComponent<SkeletonView>();
+        var view = bg.Child<SkeletonView>(name, Anchor.Centre, new Vector2(0, 140), new Vector2(800, 600));
         view.Data = Resources.LoadSkeleton(DefaultConst.EffectsPath + name);
         // Only the ending's own view is shown, once the veil lifts.
         view.SceneObject.SetActive(false);

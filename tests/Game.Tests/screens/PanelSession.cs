@@ -19,7 +19,7 @@ public abstract class PanelSession : GameStateTest
 
     protected PanelSession()
     {
-        OtherScreenViews.Register();
+        ViewCatalog.RegisterAll();
         AdEmpty.Instance = null;
         Audio.ClearRequests();
         var canvas = new SceneObject("Canvas");
