@@ -21,6 +21,7 @@ internal static class Program
         }
         // Done on workers while the window opens.
         ContentWarmUp.Start();
+        Core.MusicWarmUp.Start(Core.DefaultConst.BGM02, Core.DefaultConst.BGM01);
         var portrait = Task.Run(() => Resources.LoadSprite(DemoScene.PortraitPath));
         using var host = new DesktopHost(GameLook.Apply(options));
         host.Started += () =>

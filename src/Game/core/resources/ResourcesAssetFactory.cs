@@ -11,8 +11,8 @@ public sealed class ResourcesAssetFactory
     /// <summary>A stored template at the full path, or empty with an error line.</summary>
     public ViewTemplate? LoadAsset(string path) => Resources.LoadTemplate(path, reportMissing: false) ?? Report(path);
 
-    /// <summary>Missing clips are expected: empty, no message.</summary>
-    public AudioClip? LoadAudioClip(string name) => Resources.LoadAudio(DefaultConst.AudiosPath + name, reportMissing: false);
+    /// <summary>Missing clips are expected: empty, no message. Music decoded ahead is taken as it is.</summary>
+    public AudioClip? LoadAudioClip(string name) => MusicWarmUp.Take(name) ?? Resources.LoadAudio(DefaultConst.AudiosPath + name, reportMissing: false);
 
     /// <summary>Missing sprites are expected: empty, no message.</summary>
     public Sprite? LoadSprite(string name) => Resources.LoadSprite(DefaultConst.SpritesPath + name, reportMissing: false);

@@ -1,0 +1,54 @@
+using Shitu.Engine;
+
+namespace Shitu.Core;
+
+/// <summary>
+/// Decodes the music loops on workers while the window opens. An Ogg Vorbis loop takes a tenth of a
+/// second or more to decode, which would otherwise freeze the frame on which its music starts.
+/// </summary>
+public static class MusicWarmUp
+{
+    private static readonly Lock Gate = new();
+    private static readonly Dictionary<string, Task<AudioClip?>> Pending = new(StringComparer.Ordinal);
+
+    public static void Start(params string[] names)
+    {
+        lock (Gate)
+        {
+            foreach (var name in names)
+            {
+                Pending.TryAdd(name, Task.Run(() => Decode(name)));
+            }
+        }
+    }
+
+    /// <summary>
+    /// The clip decoded ahead, waiting for it if it is not ready yet; null when none was started or it
+    /// failed, and the caller then loads it the usual way, which reports any problem.
+    /// </summary>
+    public static AudioClip? Take(string name)
+    {
+        Task<AudioClip?>? pending;
+        lock (Gate)
+        {
+            if (!Pending.Remove(name, out pending)) return null;
+        }
+        return pending.Result;
+    }
+
+    private static AudioClip? Decode(string name)
+    {
+        var file = Path.Combine(Resources.Root, DefaultConst.AudiosPath + name);
+        // The package prefers a WAV of the same name; leave that case to the usual load.
+        if (File.Exists(file + ".wav")) return null;
+        try
+        {
+            var sound = OggDecoder.Decode(File.ReadAllBytes(file + ".ogg"));
+            return new AudioClip(name, sound.SampleRate, sound.Channels, sound.Samples);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ResourceFormatException)
+        {
+            return null;
+        }
+    }
+}
