@@ -1,16 +1,24 @@
 using Shitu.Core;
+using Shitu.Engine;
 using Shitu.Play;
+using Shitu.Screens;
 
 namespace Shitu.Extras;
 
-/// <summary>Esc on the play screen opens the settings, as its settings button does.</summary>
+/// <summary>Esc opens the settings from the play screen, as its button does, and closes them again keeping the changes.</summary>
 internal static class EscapeKey
 {
     public static void Press()
     {
         if (!UIManager.IsVaildate())
             return;
-        if (UIManager.GetInstance().OpenPanels.FirstOrDefault() is GameingPanel { _settingBtn: { } settings } && settings.IsInteractable())
-            settings.OnClick.Invoke();
+        var button = UIManager.GetInstance().OpenPanels.FirstOrDefault() switch
+        {
+            GameingPanel play => play._settingBtn,
+            SettingPanel settings => settings._sureBtn,
+            _ => null,
+        };
+        if (button is not null && button.IsInteractable())
+            button.OnClick.Invoke();
     }
 }

@@ -1,0 +1,102 @@
+using Microsoft.Xna.Framework.Input;
+using Shitu.Core;
+using Shitu.Extras;
+using Shitu.Play;
+
+namespace Shitu.Game.Tests.Extras;
+
+public class KeyboardRunTests : ExtrasSession
+{
+    private KeyboardFocus Focus => KeyboardFocus.Current!;
+
+    private void TabTo(Shitu.Engine.Selectable control)
+    {
+        for (var i = 0; i < 10 && Focus.Focused != control; i++)
+            Host.PressKey(Keys.Tab);
+        Assert.Same(control, Focus.Focused);
+    }
+
+    private void Type(string text)
+    {
+        Host.TypeText(text);
+        Host.Step();
+    }
+
+    private void WaitForInputOrAnotherPanel()
+    {
+        var end = Host.Clock.UnscaledElapsed + 12;
+        while (!Play.AcceptsInput && TopPanel == UIPanel.GameingPanel && Host.Clock.UnscaledElapsed < end) Host.Step();
+    }
+
+    [Fact]
+    public void AWholeRunIsPlayedWithTheKeyboardAlone()
+    {
+        OpenPlay();
+        var names = Play._setName!;
+        TabTo(names._familyName!);
+        Host.PressBackspace();
+        Type("欧阳");
+        TabTo(names._lastName!);
+        Host.PressBackspace();
+        Type("明");
+        TabTo(names._sureBtn!);
+        Host.PressKey(Keys.Enter);
+        Host.RunFor(1.6f);
+        Assert.Equal("欧阳明", Play._playerName!.Text);
+
+        // Always the same side, so some stat soon runs over its bound.
+        for (var choice = 0; choice < 60 && TopPanel == UIPanel.GameingPanel; choice++)
+        {
+            WaitForInput();
+            var card = Card;
+            Host.PressKey(Keys.D);
+            Assert.Equal(AddFingerAction.Right, Play.Direction);
+            Assert.Equal(card!.rightEffects.describe, Play._roleImage!._rightLanguage!.Text);
+            Host.PressKey(Keys.Enter);
+            WaitForInputOrAnotherPanel();
+            // A promotion panel is closed as a player would: Tab to its button, Enter.
+            for (var press = 0; press < 6 && TopPanel == UIPanel.LevelUpPanel; press++)
+            {
+                Host.PressKey(Keys.Tab);
+                Host.PressKey(Keys.Enter);
+                Host.RunFor(1);
+            }
+        }
+        Host.RunFor(3);
+        Assert.Equal(UIPanel.SettlementPanel, TopPanel);
+        Assert.Equal("欧阳明", Assert.Single(Shitu.Rules.GeneralMethod.GetInstance().LoadPlayerData())!.Name);
+    }
+
+    [Fact]
+    public void ArrowsLeanTheCardAcrossAndAPointerPressTakesOver()
+    {
+        StartRun();
+        var card = Card!;
+        Host.PressKey(Keys.Left);
+        Assert.Equal(AddFingerAction.Left, Play.Direction);
+        Assert.True(Play._roleImage!._rectTransform!.AnchoredPosition.X < 0);
+        Host.PressKey(Keys.Right);
+        Assert.Equal(AddFingerAction.Right, Play.Direction);
+
+        // A click in the middle after a key lean commits nothing.
+        Host.Click(new Microsoft.Xna.Framework.Vector2(Half, Host.WindowHeight / 3f));
+        Host.RunFor(0.5f);
+        Assert.Same(card, Card);
+        Assert.Equal(22, Stats.years);
+        Host.PressKey(Keys.Enter);
+        Assert.Same(card, Card);
+    }
+
+    [Fact]
+    public void EscOpensTheSettingsAndClosesThemAgain()
+    {
+        StartRun();
+        Host.PressKey(Keys.Escape);
+        Host.RunFor(0.5f);
+        Assert.Equal(UIPanel.SettingPanel, TopPanel);
+        Host.PressKey(Keys.Escape);
+        Host.RunFor(0.5f);
+        Assert.Equal(UIPanel.GameingPanel, TopPanel);
+        Assert.True(Play.AcceptsInput);
+    }
+}
