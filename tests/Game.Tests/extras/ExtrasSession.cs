@@ -78,9 +78,7 @@ public abstract class ExtrasSession : GameStateTest
     private static HeadlessHost Launch()
     {
         var host = new HeadlessHost();
-        PlayViews.Register();
-        OtherScreenViews.Register();
-        ExtrasViews.Register();
+        ViewCatalog.RegisterAll();
         GameScene.Load();
         ExtrasStart.Run();
         host.Step();
