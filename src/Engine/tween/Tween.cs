@@ -98,13 +98,14 @@ public abstract class Tween
 
     internal void Advance(float delta)
     {
-        if (!IsAlive || !IsPlaying) return;
+        if (!IsAlive) return;
+        // Also when paused or finished but kept: a kept sequence would otherwise hold its destroyed view for ever.
         if (!TargetAlive())
         {
             MarkKilled();
             return;
         }
-        GoTo(_position + delta);
+        if (IsPlaying) GoTo(_position + delta);
     }
 
     /// <summary>Plays forward to a position (delay included); how sequences drive their children.</summary>

@@ -185,6 +185,24 @@ public class SequenceTests
         Assert.Equal(2, _log.Count);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AKeptSequenceIsDroppedOnceItsTargetIsDestroyed(bool paused)
+    {
+        var panel = new Probe();
+        var sequence = _engine.Sequence().Append(TweenA(10, 0.5f)).SetAutoKill(false).SetTarget(panel);
+        Run(1);
+        if (paused) sequence.Pause();
+
+        panel.IsDestroyed = true;
+        Run(Frame);
+
+        // Held on, it would keep the destroyed view and everything it shows.
+        Assert.False(sequence.IsAlive);
+        Assert.Equal(0, _engine.Count);
+    }
+
     [Fact]
     public void DestroyedStepTargetStopsTheWholeSequence()
     {

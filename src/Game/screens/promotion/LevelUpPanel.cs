@@ -24,7 +24,7 @@ public sealed class LevelUpPanel : UIBase
         if (_bg is null || _text is null) return;
         _bg.AnchoredPosition = new Vector2(-_bg.Width, 0);
         _text.LocalScale = Vector3.Zero;
-        mSequence = Tweens.Sequence().SetAutoKill(false);
+        mSequence = Tweens.Sequence().SetAutoKill(false).SetTarget(SceneObject);
         mSequence.Append(_bg.DoAnchorPosX(0, 0.2f).SetEase(Ease.OutCubic));
         mSequence.Append(_text.DoScale(new Vector3(1, 1, 0), 0.4f).SetEase(Ease.OutCubic));
     }

@@ -38,7 +38,7 @@ public sealed class PlayerDataPanel : Behaviour
     private void Hide()
     {
         RemoveAllEventListener();
-        sequence = Tweens.Sequence().SetAutoKill(false);
+        sequence = Tweens.Sequence().SetAutoKill(false).SetTarget(SceneObject);
         if (_bottom is not null)
         {
             _bottom.AnchoredPosition = Vector2.Zero;

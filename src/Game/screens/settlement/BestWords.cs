@@ -43,7 +43,7 @@ public sealed class BestWords : Behaviour
         if (nameText.IsNotNull()) nameText.Text = quote.name;
         if (nameText02.IsNotNull()) nameText02.Text = quote.name;
 
-        sequence = Tweens.Sequence().SetAutoKill(false);
+        sequence = Tweens.Sequence().SetAutoKill(false).SetTarget(SceneObject);
         if (descText.IsNotNull())
             sequence.Append(descText.DoText(quote.description, quote.description.Length * SecondsPerCharacter).SetEase(Ease.Linear));
         if (nameCanvasGroup is not null) sequence.Append(nameCanvasGroup.DoFade(1, 1f).SetEase(Ease.Linear));
