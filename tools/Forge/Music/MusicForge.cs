@@ -26,6 +26,7 @@ public sealed class MusicForge(ForgeContext context)
             {
                 throw new InvalidOperationException($"{score.Name} goes {score.LongestMelodyGapSeconds():0.0} s without a melody");
             }
+            Console.WriteLine($"{score.Name}: at most {score.LongestMelodyGapSeconds():0.0} s without a melody note");
             var samples = renderer.Render(score);
             OggFile.WriteMono(context.Resource("Audios/" + score.Name + ".ogg"), Loudness.Normalise(samples, -18, -1.5), Quality);
         }
