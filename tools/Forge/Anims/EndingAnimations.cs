@@ -57,9 +57,10 @@ public static class EndingAnimations
     private static void MoneyMin(SkeletonBuilder s)
     {
         var me = Rig.Add(s, "p_me", "MeSad", -80, -120, 320);
-        s.Bone("p_pocket", "root", 130, -150).Part("p_pocket", "p_pocket", "Pocket", 150, 165);
-        s.Bone("p_coin", "root", 135, -200).Part("p_coin", "p_coin", "Coin", 56, 56);
-        s.Bone("p_dust", "root", 120, -280).Shape("p_dust", "p_dust", "ellipse", 130, 40, "8C7A66AA");
+        // The lining of his coat pocket, pulled out at his hip.
+        s.Bone("p_pocket", "root", 30, -215).Part("p_pocket", "p_pocket", "Pocket", 110, 121);
+        s.Bone("p_coin", "root", 34, -250).Part("p_coin", "p_coin", "Coin", 44, 44);
+        s.Bone("p_dust", "root", 40, -290).Shape("p_dust", "p_dust", "ellipse", 120, 34, "8C7A66AA");
         s.Bone("p_seal", "root", 250, 175).Part("p_seal", "p_seal", "SealBankrupt", 150, 150);
         var a = s.Animation("Ani_pocan", Length);
         me.Appear(a, 0);
@@ -69,10 +70,10 @@ public static class EndingAnimations
         a.Scale("p_pocket", K(0, 0.5, 0.5), K(0.45, 1, 1, "OutBack"));
         a.Rotate("p_pocket", Swing(0.5, 1.2, 0.2, 10));
         a.Alpha("p_coin", K(0, 0), K(0.8, 0), K(0.85, 1), K(2.3, 1), K(2.6, 0));
-        a.Move("p_coin", K(0, 0, 0), K(0.8, 0, 0), K(1.15, 0, -70, "InQuad"), K(1.3, 0, -50, "OutQuad"), K(1.45, 0, -70, "InQuad"), K(2.6, 260, -70));
+        a.Move("p_coin", K(0, 0, 0), K(0.8, 0, 0), K(1.1, 0, -34, "InQuad"), K(1.25, 0, -20, "OutQuad"), K(1.4, 0, -34, "InQuad"), K(2.6, 330, -34));
         a.Rotate("p_coin", K(1.45, 0), K(2.6, -600));
-        a.Alpha("p_dust", K(0, 0), K(1.15, 0), K(1.2, 0.8), K(1.75, 0));
-        a.Scale("p_dust", K(0, 0.3, 0.3), K(1.15, 0.3, 0.3), K(1.75, 1.6, 1.1, "OutQuad"));
+        a.Alpha("p_dust", K(0, 0), K(1.1, 0), K(1.15, 0.8), K(1.7, 0));
+        a.Scale("p_dust", K(0, 0.3, 0.3), K(1.1, 0.3, 0.3), K(1.7, 1.6, 1.1, "OutQuad"));
         Stamp(a, "p_seal", "p_seal", 2.1);
     }
 
@@ -117,7 +118,7 @@ public static class EndingAnimations
         var others = new Rig[4];
         for (var i = 0; i < 4; i++)
         {
-            others[i] = Rig.Add(s, "i_c" + i, who[i], xs[i], i is 0 or 3 ? -185 : -170, 230);
+            others[i] = Rig.Add(s, "i_c" + i, who[i], xs[i], i is 0 or 3 ? -135 : -120, 230);
         }
         // The ground the others walk off on hides the foot of their busts as they grow small.
         s.Bone("i_ground", "root", 0, -255).Shape("i_ground", "i_ground", "rect", 800, 110, "D9C49CFF");
@@ -131,7 +132,7 @@ public static class EndingAnimations
             a.Appear(others[i].BodySlot, 0, 0.2);
             // Stepping off into the distance: smaller and a little higher, but still in the picture.
             others[i].TurnAway(a, turn, 0, K(1.15, 1, 1), K(2.2, 0.78, 0.78, "OutQuad"));
-            a.Move(others[i].Body, [K(0, 0, 0), .. Bob(0.9, 2.2, 0.32, 6).Select(k => k with { X = away * (k.Time - 0.9) / 1.3 }), K(Length, away, 30, "OutQuad")]);
+            a.Move(others[i].Body, [K(0, 0, 0), .. Bob(0.9, 2.2, 0.32, 6).Select(k => k with { X = away * (k.Time - 0.9) / 1.3 }), K(Length, away, -10, "OutQuad")]);
             a.Alpha(others[i].BodySlot, K(0, 0), K(0.2, 1), K(2.2, 1), K(Length, 0.75));
         }
         a.Appear("i_ground", 0, 0.2);
