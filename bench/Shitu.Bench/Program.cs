@@ -2,13 +2,14 @@ using BenchmarkDotNet.Running;
 using Shitu.Bench;
 using Shitu.Engine;
 
-// Plain harnesses that need a window: "startup", "desktop-frame", "play-frame" (and "host-window", which startup runs).
+// Plain harnesses that need a window: "startup", "desktop-frame", "play-frame", "summary-frame" (and "host-window", which startup runs).
 // Anything else goes to BenchmarkDotNet.
 return args.FirstOrDefault() switch
 {
     "startup" => StartupBenchmark.Run(rounds: 10, width: 1920, height: 1080),
     "desktop-frame" => DesktopFrameBenchmark.Run(),
     "play-frame" => PlayDesktopFrameBenchmark.Run(),
+    "summary-frame" => SummaryDesktopFrameBenchmark.Run(),
     StartupBenchmark.HostWindowCommand => HostWindow(args[1..]),
     _ => RunBenchmarkDotNet(args),
 };

@@ -71,6 +71,7 @@ public static class RecordsPanelView
         var stack = list.AddComponent<VerticalLayout>();
         (stack.Spacing, stack.PaddingLeft, stack.PaddingRight) = (8, 10, 10);
         scroll.Content = list.Layout;
+        viewport.AddComponent<RowCulling>()._rows = list.Layout;
         home._trans = list.Node;
         return home;
     }

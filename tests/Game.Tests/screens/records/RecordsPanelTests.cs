@@ -82,12 +82,21 @@ public class RecordsPanelTests : SettlementSession
         var unknownRank = rows.Single(r => r._name!.Text == "官51");
         Assert.Equal("", unknownRank._grade!.Text);
 
+        // Rows far out of view are not drawn until they are scrolled near.
         var scroll = Records("HomePanel/Viewport").GetComponent<ScrollView>()!;
         Assert.Equal(0, scroll.Position);
+        Assert.True(rows[0]._bg!.SceneObject.ActiveSelf);
+        Assert.False(rows[49]._bg!.SceneObject.ActiveSelf);
         Host.MovePointerTo(scroll.SceneObject);
         Host.Step();
-        Host.Scroll(-5);
+        for (var i = 0; i < 80 && scroll.Position < 1; i++)
+        {
+            Host.Scroll(-1);
+            Host.Step();
+        }
         Host.Step();
-        Assert.True(scroll.Position > 0);
+        Assert.Equal(1, scroll.Position);
+        Assert.True(rows[49]._bg!.SceneObject.ActiveSelf);
+        Assert.False(rows[0]._bg!.SceneObject.ActiveSelf);
     }
 }
