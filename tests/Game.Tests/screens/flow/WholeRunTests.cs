@@ -93,6 +93,28 @@ public class WholeRunTests : PlayScreenTest
     }
 
     [Fact]
+    public void WhileTheSettingsAreOpenCardDragsDoNothingAndAfterClosingThemTheyCountAgain()
+    {
+        StartRun();
+        var card = Card;
+        Press(Play._settingBtn!.SceneObject);
+        Assert.Equal(UIPanel.SettingPanel, Top);
+
+        Host.Drag(new Microsoft.Xna.Framework.Vector2(200, 300), new Microsoft.Xna.Framework.Vector2(80, 300), 12);
+        Host.RunFor(0.5f);
+        Assert.Same(card, Card);
+        Assert.Equal(22, Stats.years);
+
+        var sheet = TopPanel<SettingPanel>().SceneObject.Node.Find("Sheet")!.SceneObject;
+        Press(sheet.Node.Find("CancelButton")!.SceneObject);
+        Assert.Equal(UIPanel.GameingPanel, Top);
+        WaitForInput();
+        DragRight();
+        Host.RunFor(0.5f);
+        Assert.NotSame(card, Card);
+    }
+
+    [Fact]
     public void TheChapterEndEndsTheRunOnTheSummary()
     {
         StartRun();
