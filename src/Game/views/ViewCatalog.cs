@@ -16,6 +16,7 @@ public static class ViewCatalog
         ChapterFinalPanelView.Template,
         SettlementPanelView.Template,
         ContentItemView.Template,
+        EndingGalleryPanelView.Template,
     ];
 
     /// <summary>Registering again is harmless: each path keeps the one template.</summary>

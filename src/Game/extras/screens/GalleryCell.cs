@@ -1,0 +1,29 @@
+using System.Globalization;
+using Microsoft.Xna.Framework;
+using Shitu.Engine;
+
+namespace Shitu.Extras;
+
+/// <summary>One way out of one rank: its seal, headline and first date once reached, a closed seal with a hint before.</summary>
+public sealed class GalleryCell : Behaviour
+{
+    private static readonly Color Closed = new(0x8A, 0x80, 0x74, 0x60);
+
+    public ImageView? _seal;
+    public SceneObject? _lock;
+    public TextLabel? _headline;
+    public TextLabel? _date;
+
+    public void Show(EndingWay way, GalleryEntry? entry)
+    {
+        if (_seal is not null)
+        {
+            _seal.Sprite = Resources.LoadSprite(EndingSeals.Sprite(way));
+            _seal.Color = entry is null ? Closed : Color.White;
+        }
+        _lock?.SetActive(entry is null);
+        if (_headline is not null) _headline.Text = entry?.Headline ?? EndingWays.Hint(way);
+        if (_date is not null)
+            _date.Text = entry is null ? "未达成" : entry.FirstReached.ToString("yyyy-MM-dd", CultureInfo.InvariantCulture);
+    }
+}
