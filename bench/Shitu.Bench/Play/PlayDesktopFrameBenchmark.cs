@@ -12,12 +12,19 @@ internal static class PlayDesktopFrameBenchmark
 {
     private const int WarmUpFrames = 300;
     private const int MeasuredFrames = 900;
+    private const int LaterCards = 8;
 
     public static int Run()
     {
         var resting = new List<FrameTimes>(MeasuredFrames);
         var dragged = new List<FrameTimes>(MeasuredFrames);
         var typing = new List<FrameTimes>();
+        var laterTyping = new List<FrameTimes>();
+        var laterCards = new List<(int Frames, double Worst)>();
+        var released = -1;
+        var lastCard = -1;
+        var confirmed = false;
+        Content.CardContent? shownCard = null;
         GameingPanel? panel = null;
         var seen = 0;
         var dragFrom = -1;
@@ -29,8 +36,39 @@ internal static class PlayDesktopFrameBenchmark
             {
                 seen++;
                 if (panel is null) return;
-                if (seen == 10) PlayScreenScene.ConfirmName(panel);
+                // A player takes a few seconds over the name; the warm-up of glyphs and portraits runs meanwhile.
+                if (!confirmed && panel.SceneObject.GetComponentInChildren<GlyphWarmer>() is not { Enabled: true })
+                {
+                    Console.WriteLine($"warm-up done after {seen} frames");
+                    PlayScreenScene.ConfirmName(panel);
+                    confirmed = true;
+                }
+                if (!confirmed) return;
                 if (panel.CurrentCard is not null && !panel.AcceptsInput && dragFrom < 0) typing.Add(frame);
+                if (released >= 0)
+                {
+                    laterTyping.Add(frame);
+                    if (panel.AcceptsInput && laterTyping.Count > 30 && panel.CurrentCard != shownCard)
+                    {
+                        laterCards.Add((laterTyping.Count, laterTyping.Max(f => (f.Total - f.GraphicsApi).TotalMilliseconds)));
+                        var w = laterTyping.MaxBy(f => (f.Total - f.GraphicsApi).TotalMilliseconds);
+                        Console.WriteLine($"   worst: update {w.Update.TotalMilliseconds:F1} draw {w.Draw.TotalMilliseconds:F1} api {w.GraphicsApi.TotalMilliseconds:F1} total {w.Total.TotalMilliseconds:F1} alloc {w.AllocatedBytes}");
+                        laterTyping.Clear();
+                        shownCard = panel.CurrentCard;
+                        if (laterCards.Count == LaterCards) AppControl.Quit();
+                        else
+                        {
+                            // Kept mid-range so the run goes on for every measured card.
+                            var stats = Shitu.Rules.GameingPanelData.GetInstance().gameingValue;
+                            stats.money = stats.relations = stats.achievement = stats.poll = 5;
+                            stats.years = 22;
+                            lastCard = seen;
+                            Choose(host.WindowWidth, host.WindowHeight);
+                        }
+                    }
+                    if (seen - Math.Max(released, lastCard) > 900) AppControl.Quit();
+                    return;
+                }
                 if (!panel.AcceptsInput || seen < WarmUpFrames) return;
                 if (resting.Count < MeasuredFrames)
                 {
@@ -46,7 +84,14 @@ internal static class PlayDesktopFrameBenchmark
                 // The sweep needs a moment to press and move before the steady drag is measured.
                 if (seen - dragFrom > 120 && panel.Direction == AddFingerAction.Right && dragged.Count < MeasuredFrames)
                     dragged.Add(frame);
-                if (dragged.Count == MeasuredFrames || seen - dragFrom > 4 * MeasuredFrames) AppControl.Quit();
+                if (released < 0 && (dragged.Count == MeasuredFrames || seen - dragFrom > 4 * MeasuredFrames))
+                {
+                    // Let go on the right: the choice commits and the next cards type out with new glyphs.
+                    if (sweeper is { HasExited: false }) sweeper.Kill();
+                    Release(host.WindowWidth, host.WindowHeight);
+                    released = seen;
+                }
+
             };
             host.Run();
         }
@@ -57,6 +102,8 @@ internal static class PlayDesktopFrameBenchmark
         if (typing.Count > 0)
             Console.WriteLine($"first card's question typing, {typing.Count} frames: engine CPU max {typing.Max(f => (f.Total - f.GraphicsApi).TotalMilliseconds):F3} ms, " +
                               $"mean {typing.Average(f => (f.Total - f.GraphicsApi).TotalMilliseconds):F3} ms");
+        for (var i = 0; i < laterCards.Count; i++)
+            Console.WriteLine($"card {i + 2}: from the choice to its question typed, {laterCards[i].Frames} frames, worst engine CPU {laterCards[i].Worst:F3} ms");
         return resting.Count == 0 ? 1 : 0;
     }
 
@@ -74,6 +121,32 @@ internal static class PlayDesktopFrameBenchmark
         {
             Console.Error.WriteLine("xdotool is not available: the dragged card is not measured");
             return null;
+        }
+    }
+
+    private static void Release(int width, int height)
+    {
+        try
+        {
+            Process.Start(new ProcessStartInfo("xdotool", ["mousemove", $"{width / 2 + 300}", $"{height / 3}", "mouseup", "1"]) { UseShellExecute = false })?.WaitForExit();
+        }
+        catch (System.ComponentModel.Win32Exception)
+        {
+        }
+    }
+
+    // A quick drag to the right and a release, as a player commits a choice.
+    private static void Choose(int width, int height)
+    {
+        var y = height / 3;
+        var script = $"xdotool mousemove {width / 2} {y} mousedown 1; sleep 0.1; " +
+                     $"for dx in 100 200 300; do xdotool mousemove $(({width / 2} + dx)) {y}; sleep 0.1; done; xdotool mouseup 1";
+        try
+        {
+            Process.Start(new ProcessStartInfo("bash", ["-c", script]) { UseShellExecute = false });
+        }
+        catch (System.ComponentModel.Win32Exception)
+        {
         }
     }
 

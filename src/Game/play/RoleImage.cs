@@ -56,7 +56,7 @@ public sealed class RoleImage : Behaviour
             _canvasGroup.Alpha = 0;
             _canvasGroup.DoFade(1, 0.3f).SetEase(Ease.Linear);
         }
-        var sprite = Resources.LoadSprite(DefaultConst.RoleSpritePath + card.roleName, reportMissing: false);
+        var sprite = RolePictures.Get(card.roleName);
         if (sprite is null)
         {
             Log.Error("资源加载失败： " + card.roleName);

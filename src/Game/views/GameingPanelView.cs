@@ -28,6 +28,7 @@ public static class GameingPanelView
         var panel = root.AddComponent<GameingPanel>();
         panel.UIName = UIPanel.GameingPanel;
 
+        Warmer(root);
         panel._cardTransform = root.Child("Cards", Anchor.Centre, new Vector2(0, -190), ImageHeadView.CardSize).Node;
         panel._gameingPanelValue = Hud(root);
 
@@ -49,6 +50,24 @@ public static class GameingPanelView
 
         panel._setName = SetNameView.Build(root);
         return root;
+    }
+
+    // Drawn first, under everything, almost transparent: its only job is to get glyphs rasterised early.
+    private static void Warmer(SceneObject root)
+    {
+        var warm = root.Child("GlyphWarmer", Anchor.Centre, Vector2.Zero, new Vector2(400, 100));
+        var warmer = warm.AddComponent<GlyphWarmer>();
+        warmer._questionLabel = Faint(warm, "Question", TextBoxes.Question.FontSize);
+        warmer._answerLabel = Faint(warm, "Answer", TextBoxes.Answer.FontSize);
+        warmer._portrait = warm.Child<ImageView>("Portrait", Anchor.Centre, Vector2.Zero, new Vector2(8, 8));
+        (warmer._portrait.Color, warmer._portrait.RaycastTarget) = (new Color(Color.White, 1), false);
+    }
+
+    private static TextLabel Faint(SceneObject parent, string name, int size)
+    {
+        var label = Label(parent.Child(name), size, new Color(Palette.Ink, 1));
+        (label.Wrap, label.RichText) = (false, false);
+        return label;
     }
 
     private static GameingPanelValue Hud(SceneObject root)

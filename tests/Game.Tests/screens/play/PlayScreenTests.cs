@@ -102,6 +102,28 @@ public class PlayScreenTests : PlayScreenTest
         Assert.Equal(22, Stats.years);
     }
 
+    [Fact]
+    public void TheWarmUpDrawsEveryPortraitAndCharacterOnceThenShowsNothing()
+    {
+        var warmer = Panel.SceneObject.GetComponentInChildren<GlyphWarmer>()!;
+        // The screen opened a frame ago, so the first characters are showing already.
+        var shown = new HashSet<char>(warmer._questionLabel!.Text);
+        var portraits = new HashSet<string>();
+        for (var frame = 0; frame < 600 && warmer.Enabled; frame++)
+        {
+            Host.Step();
+            shown.UnionWith(warmer._questionLabel.Text);
+            if (warmer._portrait!.Sprite is { } sprite) portraits.Add(sprite.Name);
+        }
+
+        Assert.False(warmer.Enabled);
+        var cards = CardsData.GetInstance().CardData.cardContentDic.Values;
+        Assert.Superset(cards.SelectMany(c => c.cardDescription).Where(c => !char.IsWhiteSpace(c)).ToHashSet(), shown);
+        Assert.Equal(cards.Select(c => c.roleName).Distinct().Count(), portraits.Count);
+        Assert.Equal(("", ""), (warmer._questionLabel!.Text, warmer._answerLabel!.Text));
+        Assert.Null(warmer._portrait!.Sprite);
+    }
+
     private static void Marker(ValueAnimation gauge, bool shown) =>
         Assert.Equal(shown ? 0 : QuestionValueAnimation.HiddenY, gauge._question!._rect!.AnchoredPosition.Y, 1);
 }
