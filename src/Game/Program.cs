@@ -22,12 +22,8 @@ internal static class Program
         // Done on workers while the window opens.
         ContentWarmUp.Start();
         Core.MusicWarmUp.Start(Core.DefaultConst.BGM02, Core.DefaultConst.BGM01);
-        var portrait = Task.Run(() => Resources.LoadSprite(DemoScene.PortraitPath));
         using var host = new DesktopHost(GameLook.Apply(options));
-        host.Started += () =>
-        {
-            if (GameStart.Run()) DemoScene.Build(host, portrait.Result);
-        };
+        host.Started += () => GameStart.Run();
         host.Run();
         return host.ScreenshotFailed ? 1 : 0;
     }

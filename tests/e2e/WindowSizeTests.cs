@@ -19,7 +19,7 @@ public class WindowSizeTests
         // bring it back at 4:3: the 16:9 canvas fits the width, with bands above and below
         Tool.Run("xdotool", "windowmap", game.WindowId);
         game.Resize(960, 720);
-        // the title (vermilion, near the canvas top) moved down by the band height, 90 px
+        // the border along the canvas top (vermilion) moved down by the band height, 90 px
         var shot = game.CaptureWhen("resized-4x3", s => s.Width == 960 && TitleTop(s) is >= 90 and <= 200);
         Assert.Equal((960, 720), (shot.Width, shot.Height));
         Assert.False(game.HasExited, $"the game quit:\n{game.Output}");

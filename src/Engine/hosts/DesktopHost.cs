@@ -29,7 +29,7 @@ public sealed class DesktopHost : Host
         _options = options;
         if (options.FontFile is { } font) _fonts = FontLoader.LoadAsync(font);
         _game = new DesktopGame(this, options.Width, options.Height, options.Title);
-        _window = new DesktopWindow(_game);
+        _window = new DesktopWindow(_game, options.KeepSize);
         _input = new DesktopInput(Input);
         Screen.Window = _window;
     }

@@ -6,7 +6,8 @@ namespace Shitu.Engine;
 /// Command-line switches of the desktop host:
 /// <c>--screenshot &lt;seconds&gt; &lt;file.png&gt;</c> writes the back buffer after that many seconds and quits;
 /// <c>--exit-after-first-frame</c> quits once the first frame is presented (start-up timing; the marker line is printed always);
-/// <c>--size &lt;width&gt; &lt;height&gt;</c> opens the window at that size.
+/// <c>--size &lt;width&gt; &lt;height&gt;</c> opens the window at that size and keeps it there for the launch
+/// (mode changes the game asks for are logged and left alone, so window tests see the size they asked for).
 /// The window's title, its font and its background come from the program, not from the command line.
 /// </summary>
 public sealed record DesktopOptions
@@ -26,6 +27,8 @@ public sealed record DesktopOptions
 
     /// <summary>Shows in the letterbox bands and wherever the scene leaves the window uncovered.</summary>
     public Color Background { get; init; } = Color.Black;
+
+    public bool KeepSize { get; init; }
 
     public int Width { get; init; } = 1280;
 
@@ -48,7 +51,7 @@ public sealed record DesktopOptions
                     error = "--screenshot wants a number of seconds and a PNG file name";
                     break;
                 case "--size" when i + 2 < args.Count && TryPixels(args[i + 1], out var w) && TryPixels(args[i + 2], out var h):
-                    options = options with { Width = w, Height = h };
+                    options = options with { Width = w, Height = h, KeepSize = true };
                     i += 2;
                     break;
                 case "--size":

@@ -7,9 +7,10 @@ namespace Shitu.Engine;
 /// applied at the start of the next one with ApplyChanges, outside any window event handler (applying
 /// from the size-changed handler would re-enter it).
 /// </summary>
-internal sealed class DesktopWindow(DesktopGame game) : IHostWindow
+internal sealed class DesktopWindow(DesktopGame game, bool keepSize) : IHostWindow
 {
     private (int Width, int Height, bool FullScreen)? _pending;
+    private bool _keptSaid;
 
     public int Width => game.GraphicsDevice?.PresentationParameters.BackBufferWidth ?? game.Graphics.PreferredBackBufferWidth;
 
@@ -17,7 +18,17 @@ internal sealed class DesktopWindow(DesktopGame game) : IHostWindow
 
     public bool FullScreen => _pending?.FullScreen ?? game.Graphics.IsFullScreen;
 
-    public void SetResolution(int width, int height, bool fullScreen) => _pending = (width, height, fullScreen);
+    public void SetResolution(int width, int height, bool fullScreen)
+    {
+        if (!keepSize)
+        {
+            _pending = (width, height, fullScreen);
+            return;
+        }
+        if (_keptSaid) return;
+        _keptSaid = true;
+        Log.Info("窗口大小由 --size 指定，不切换窗口模式");
+    }
 
     public void Quit() => game.Exit();
 

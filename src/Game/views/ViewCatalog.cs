@@ -7,6 +7,7 @@ public static class ViewCatalog
 {
     public static IReadOnlyList<ViewTemplate> All { get; } =
     [
+        LoadingPanelView.Template,
         GameingPanelView.Template,
         ImageHeadView.Template,
         BuffItemView.Template,

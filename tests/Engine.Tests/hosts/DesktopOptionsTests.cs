@@ -8,6 +8,7 @@ public class DesktopOptionsTests
         var options = DesktopOptions.Parse(["--size", "800", "600", "play", "--screenshot", "2.5", "out/shot.png", "--exit-after-first-frame"], out var error);
         Assert.Null(error);
         Assert.Equal((800, 600), (options.Width, options.Height));
+        Assert.True(options.KeepSize);
         Assert.Equal(2.5f, options.ScreenshotAfterSeconds);
         Assert.Equal("out/shot.png", options.ScreenshotPath);
         Assert.True(options.ExitAfterFirstFrame);

@@ -59,7 +59,7 @@ public class GameStartTests : GameStateTest
     }
 
     [Fact]
-    public void GoodContentStartsWithoutTheProblemScreenAndNamesTheMissingTitleOnce()
+    public void GoodContentStartsWithoutTheProblemScreenAndOpensTheTitle()
     {
         ContentSource.UseFolder(_content.Folder);
 
@@ -69,8 +69,8 @@ public class GameStartTests : GameStateTest
         Assert.True(started);
         Assert.Null(_host.Scene.Find(ScreenPath));
         Assert.Empty(LoadProblems.Blocking);
-        // The title screen's template is not shipped yet: one line, not one per frame, and no failed frame.
-        Assert.Single(Errors, line => line.Contains(UIPanel.LoadingPanel, StringComparison.Ordinal));
+        Assert.Equal([UIPanel.LoadingPanel], UIManager.GetInstance().OpenPanels.Select(p => p.SceneObject.Name));
+        Assert.Empty(Errors);
     }
 
     private void Truncate(string table)
