@@ -2,6 +2,7 @@ using BenchmarkDotNet.Attributes;
 using Shitu.Content;
 using Shitu.Core;
 using Shitu.Engine;
+using Shitu.Views;
 using Shitu.Play;
 using Shitu.Rules;
 
@@ -38,12 +39,7 @@ public class ChoiceBench
         if (Badges)
         {
             ObjectPoolService.GetInstance();
-            Resources.RegisterTemplate(new ViewTemplate(DefaultConst.PrefabPath + DefaultConst.buffitem, () =>
-            {
-                var badge = new SceneObject(DefaultConst.buffitem);
-                badge.AddComponent<BuffItem>();
-                return badge;
-            }));
+            ViewCatalog.RegisterAll();
             _badges = new SceneObject("BuffBar").AddComponent<BuffManager>();
             _badges.AddEventListener();
         }

@@ -1,6 +1,7 @@
 using Shitu.Content;
 using Shitu.Core;
 using Shitu.Engine;
+using Shitu.Views;
 using Shitu.Play;
 using Shitu.Rules;
 using Shitu.UIEvent;
@@ -14,7 +15,6 @@ namespace Shitu.Authoring;
 /// </summary>
 internal sealed class RunSimulator : IDisposable
 {
-    private const string BadgeTemplate = "Prefabs/Prefab/buffitem";
     // Far more draws than any rank can hold; only a broken pond table gets near it.
     private const int DrawLimit = 100_000;
 
@@ -25,13 +25,8 @@ internal sealed class RunSimulator : IDisposable
 
     public RunSimulator()
     {
-        if (Resources.LoadTemplate(BadgeTemplate, reportMissing: false) is null)
-            Resources.RegisterTemplate(new ViewTemplate(BadgeTemplate, () =>
-            {
-                var badge = new SceneObject("buffitem");
-                badge.AddComponent<BuffItem>();
-                return badge;
-            }));
+        // The badges keep the active buffs, so the runs go through the game's own badge view.
+        ViewCatalog.RegisterAll();
         bar = new SceneObject("SimulatedBuffBar");
         badges = bar.AddComponent<BuffManager>();
         badges.AddEventListener();

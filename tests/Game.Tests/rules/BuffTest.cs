@@ -4,6 +4,7 @@ using Shitu.Core;
 using Shitu.Engine;
 using Shitu.Play;
 using Shitu.UIEvent;
+using Shitu.Views;
 
 namespace Shitu.Game.Tests.Rules;
 
@@ -12,7 +13,7 @@ public abstract class BuffTest : RunTest
 {
     protected BuffTest(bool inHost = false)
     {
-        Resources.RegisterTemplate(new ViewTemplate("Prefabs/Prefab/buffitem", BuildBadge));
+        ViewCatalog.RegisterAll();
         if (inHost)
             Host = new HeadlessHost();
         Bar = new SceneObject("BuffBar");
@@ -35,24 +36,6 @@ public abstract class BuffTest : RunTest
     protected IEnumerable<SceneObject> Badges => Bar.Node.Children.Select(n => n.SceneObject).Where(o => o.ActiveSelf);
 
     protected IReadOnlyList<string> Countdown => Infos.Where(l => l.StartsWith("buffID: ")).ToList();
-
-    // A stand-in for the badge view: a pointer-catching image with the name, and the description popup.
-    private static SceneObject BuildBadge()
-    {
-        var badge = new SceneObject("buffitem");
-        badge.Layout!.SizeDelta = new Vector2(160, 60);
-        badge.AddComponent<ImageView>();
-        var item = badge.AddComponent<BuffItem>();
-        var name = new SceneObject("name");
-        name.Node.SetParent(badge.Node);
-        item._nameText = name.AddComponent<TextLabel>();
-        item._desc = new SceneObject("desc");
-        item._desc.Node.SetParent(badge.Node);
-        item._desc.Layout!.AnchoredPosition = new Vector2(0, 80);
-        item._descText = item._desc.AddComponent<TextLabel>();
-        item._descText.RaycastTarget = false;
-        return badge;
-    }
 
     public override void Dispose()
     {

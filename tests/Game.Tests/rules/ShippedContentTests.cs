@@ -5,6 +5,7 @@ using Shitu.Game.Tests.Content;
 using Shitu.Play;
 using Shitu.Rules;
 using Shitu.UIEvent;
+using Shitu.Views;
 
 namespace Shitu.Game.Tests.Rules;
 
@@ -27,12 +28,7 @@ public class ShippedContentTests : GameStateTest
     {
         Rng.Seed(peridales);
         BootWithoutPanels();
-        Resources.RegisterTemplate(new ViewTemplate(DefaultConst.PrefabPath + DefaultConst.buffitem, () =>
-        {
-            var badge = new SceneObject(DefaultConst.buffitem);
-            badge.AddComponent<BuffItem>();
-            return badge;
-        }));
+        ViewCatalog.RegisterAll();
         var badges = new SceneObject("BuffBar").AddComponent<BuffManager>();
         badges.AddEventListener();
         var chapterEnded = false;
