@@ -5,6 +5,7 @@ using Shitu.Content;
 using Shitu.Core;
 using Shitu.Engine;
 using Shitu.Rules;
+using Shitu.Views;
 
 namespace Shitu.Game.Tests.Driver;
 
@@ -50,6 +51,14 @@ public sealed class GameDriver : IDisposable
     }
 
     // Steps
+
+    /// <summary>Waits out the title's splash, presses start and waits until the play screen is open, as a player does.</summary>
+    public void StartFromTheTitle()
+    {
+        WaitForText(LoadingPanelView.StartText);
+        ClickText(LoadingPanelView.StartText);
+        WaitUntil(() => OpenPanels.SequenceEqual([UIPanel.GameingPanel]), "the play screen");
+    }
 
     public void RunFor(float seconds) => Host.RunFor(seconds);
 

@@ -16,8 +16,7 @@ public abstract class PlayScreenTest : IDisposable
     {
         Game = new GameDriver();
         Assert.True(Game.Boot());
-        UIMgr.OpenUI(UIPanel.GameingPanel);
-        Host.Step();
+        Game.StartFromTheTitle();
         Audio.ClearRequests();
     }
 
