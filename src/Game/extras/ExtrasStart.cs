@@ -9,6 +9,8 @@ internal static class ExtrasStart
         AchievementBook.GetInstance();
         EndingGallery.GetInstance();
         SavedRunStore.GetInstance();
+        // Built last, so the ring draws over the notice and every dialog.
+        Views.AchievementNoticeView.Build();
         KeyboardFocus.Build().Escape = EscapeKey.Press;
     }
 }

@@ -18,6 +18,7 @@ public static class ViewCatalog
         SettlementPanelView.Template,
         ContentItemView.Template,
         EndingGalleryPanelView.Template,
+        AchievementPanelView.Template,
     ];
 
     /// <summary>Registering again is harmless: each path keeps the one template.</summary>

@@ -1,0 +1,70 @@
+using Shitu.Content;
+using Shitu.Core;
+using Shitu.Engine;
+using Shitu.Extras;
+
+namespace Shitu.Game.Tests.Extras;
+
+public class AchievementScreenTests : ExtrasSession
+{
+    private static AchievementNotice Notice => Shitu.Engine.Scene.Active!.Find("AchievementNotice")!.GetComponent<AchievementNotice>()!;
+
+    private AchievementPanel Achievements => UIManager.GetInstance().OpenPanels.OfType<AchievementPanel>().Single();
+
+    private AchievementRow Row(int id) =>
+        Achievements._rows[AchievementBook.GetInstance().All.ToList().FindIndex(a => a.ID == id)];
+
+    private void OpenAchievements()
+    {
+        UIMgr.OpenUI(ExtraPanels.AchievementPanel);
+        Host.Step();
+    }
+
+    [Fact]
+    public void AnAchievementEarnedInPlayShowsANoticeAndIsListedAfterARestart()
+    {
+        StartRun();
+        Assert.Null(Notice.Shown);
+        Stats.money = 9;
+        Card!.rightEffects.money = 3;
+        Drag(right: true);
+        Host.Step(2);
+
+        Assert.Equal("富可敌国", Notice.Shown);
+        Assert.True(Notice._box!.ActiveSelf);
+        var box = Notice._box.Layout!.WorldBounds;
+        var question = Play._gameingPanelValue!._desc!.SceneObject.Layout!.WorldBounds;
+        Assert.True(box.Intersect(question).Width * box.Intersect(question).Height == 0, "the notice covers the question");
+        Host.RunFor(AchievementNotice.FadeSeconds * 2 + AchievementNotice.HoldSeconds + 0.2f);
+        Assert.Null(Notice.Shown);
+        Assert.False(Notice._box.ActiveSelf);
+
+        Relaunch();
+        OpenAchievements();
+        Assert.Equal("1/22", Achievements._countText!.Text);
+        var earned = Row(1007);
+        Assert.Equal("富可敌国", earned._item!._nameText!.Text);
+        Assert.Equal("钱财堆积如山，被查办而结束仕途", earned._item._descText!.Text);
+        Assert.True(earned._item._unLock!.SceneObject.ActiveSelf);
+        Assert.EndsWith("获得", earned._date!.Text);
+        Assert.Equal("1/1", earned._item._valueText!.Text);
+        var open = Row(1013);
+        Assert.True(open._item!._lock!.SceneObject.ActiveSelf);
+        Assert.Equal("未获得", open._date!.Text);
+        Assert.Equal("0/1", open._item._valueText!.Text);
+        Assert.Null(Notice.Shown);
+    }
+
+    [Fact]
+    public void SeveralAchievementsAtOnceShowOneAfterAnother()
+    {
+        OpenPlay();
+        var general = Shitu.Rules.GeneralMethod.GetInstance();
+        general.AchievementValueChanged(SteamStateType.Normol, 1013, 0);
+        general.AchievementValueChanged(SteamStateType.Normol, 1014, 0);
+        Host.Step();
+        Assert.Equal("初入仕途", Notice.Shown);
+        Host.RunFor(AchievementNotice.FadeSeconds * 2 + AchievementNotice.HoldSeconds + 0.2f);
+        Assert.Equal("一镇之长", Notice.Shown);
+    }
+}
