@@ -12,7 +12,7 @@ namespace Shitu.Game.Tests.Reliability;
 /// <summary>
 /// Whole runs one after another through the real panels, by a player who drags at random: the
 /// promotion, the chapter end, the summary, the records and the quote, and back into the next run.
-/// Every push plays a short soak; SHITU_SOAK_RUNS=2000 plays the long one (about half a second a run).
+/// Every push plays a short soak; SHITU_SOAK_RUNS=2000 plays the long one (about 13 minutes here).
 /// </summary>
 public class SoakTests : GameStateTest
 {
@@ -62,8 +62,7 @@ public class SoakTests : GameStateTest
             if (run == warmUp)
                 memoryAfterWarmUp = SettledMemory();
         }
-        // The title screen opens on the first frame, before this test goes to the play screen; nothing else may fail.
-        Assert.DoesNotContain(LogLines.Lines(LogLevel.Error), line => !line.EndsWith(UIPanel.LoadingPanel, StringComparison.Ordinal));
+        Assert.Empty(LogLines.Lines(LogLevel.Error));
         // A summary's pictures (about 50 MB) can still be held for a while after it closes; a run that leaves
         // anything behind for good adds up far beyond that.
         var growth = SettledMemory() - memoryAfterWarmUp;
