@@ -62,6 +62,7 @@ public sealed class DesktopHost : Host
         window.KeyDown += (_, e) => _input.OnKey(e.Key, true);
         window.KeyUp += (_, e) => _input.OnKey(e.Key, false);
         SdlPointer.WatchPresses();
+        SdlTextInput.Watch(Input);
     }
 
     internal void OnDeviceReady(GraphicsDevice device)
@@ -82,6 +83,8 @@ public sealed class DesktopHost : Host
         var allocated = GC.GetAllocatedBytesForCurrentThread();
         _window.ApplyPendingMode();
         _input.Poll(WindowHeight, _game.IsActive);
+        if (Input.TakeTextInputAreaChange() && Input.TextInputArea is { } area)
+            SdlTextInput.PlaceCandidates((int)area.X, (int)(WindowHeight - area.Y - area.Height), (int)area.Width, (int)area.Height);
         var step = Math.Clamp(elapsedSeconds, 0, MaxStepSeconds);
         _runSeconds += elapsedSeconds;
         Update(step);

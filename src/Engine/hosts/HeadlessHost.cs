@@ -105,6 +105,9 @@ public sealed class HeadlessHost : Host
     /// <summary>Committed text, as an IME delivers it; shows up in the next frame.</summary>
     public void TypeText(string text) => Input.PushText(text);
 
+    /// <summary>What an input method shows while the player composes; the empty text ends the composition.</summary>
+    public void Compose(string text) => Input.SetComposition(text);
+
     public void PressBackspace() => Input.PushText('\b');
 
     public void KeyDown(Keys key) => Input.SetKey(key, true);

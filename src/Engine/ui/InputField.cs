@@ -12,6 +12,7 @@ public sealed class InputField : Selectable
     private string _text = string.Empty;
     private int _caret;
     private bool _caretDirty = true;
+    private string _shownComposition = string.Empty;
 
     public UiEvent<string> OnValueChanged { get; private set; } = new();
 
@@ -26,6 +27,9 @@ public sealed class InputField : Selectable
 
     /// <summary>A thin image placed at the caret while focused, blinking; best a child of the text object.</summary>
     public ImageView? Caret { get; set; }
+
+    /// <summary>A thin image laid under the text the input method is composing, while there is any; best a child of the text object.</summary>
+    public ImageView? CompositionMark { get; set; }
 
     /// <summary>Most characters (UTF-16 units) the text may hold; 0 for no limit.</summary>
     public int CharacterLimit { get; set; }
@@ -88,6 +92,8 @@ public sealed class InputField : Selectable
     internal override void OnFocusLost()
     {
         if (Caret is not null) Caret.Enabled = false;
+        ShowComposition(string.Empty);
+        if (Host.Current is { } host) host.Input.TextInputArea = null;
         OnEndEdit.Invoke(_text);
     }
 
@@ -95,6 +101,8 @@ public sealed class InputField : Selectable
     {
         if (!IsFocused) return;
         Edit(Input.TextThisFrame);
+        ShowComposition(Input.Composition);
+        PlaceCandidates();
         if (Input.GetKeyDown(Keys.Left)) CaretPosition = _caret - 1;
         if (Input.GetKeyDown(Keys.Right)) CaretPosition = _caret + 1;
         if (Input.GetKeyDown(Keys.Home)) CaretPosition = 0;
@@ -113,6 +121,7 @@ public sealed class InputField : Selectable
         TextComponent = map.Remap(TextComponent);
         Placeholder = map.Remap(Placeholder);
         Caret = map.Remap(Caret);
+        CompositionMark = map.Remap(CompositionMark);
     }
 
     private void Edit(string typed)
@@ -181,8 +190,42 @@ public sealed class InputField : Selectable
 
     private void ShowText()
     {
-        if (TextComponent is not null) TextComponent.Text = _text;
-        if (Placeholder is not null) Placeholder.Enabled = _text.Length == 0;
+        var composing = _shownComposition.Length > 0;
+        if (TextComponent is not null) TextComponent.Text = composing ? _text.Insert(_caret, _shownComposition) : _text;
+        if (Placeholder is not null) Placeholder.Enabled = _text.Length == 0 && !composing;
+    }
+
+    // The composed text shows at the caret, underlined, until the input method commits it as typed text.
+    private void ShowComposition(string composition)
+    {
+        if (composition == _shownComposition) return;
+        _shownComposition = composition;
+        ShowText();
+        _caretDirty = true;
+        if (CompositionMark is null || TextComponent?.Layout is not { } textRect) return;
+        CompositionMark.Enabled = composition.Length > 0;
+        if (composition.Length == 0) return;
+        var font = TextComponent.Font;
+        var size = TextComponent.FontSize;
+        var shown = TextComponent.Text.AsSpan();
+        var full = TextLayouter.MeasureWidth(font, shown, size);
+        var start = AlignedStart(textRect.Rect) - ((int)TextComponent.Alignment % 3) * full / 2;
+        var from = start + TextLayouter.MeasureWidth(font, shown[.._caret], size);
+        var width = TextLayouter.MeasureWidth(font, shown.Slice(_caret, composition.Length), size);
+        var mark = CompositionMark.Layout!;
+        var world = textRect.LocalToWorld(new Vector2(from + width / 2, textRect.Rect.Center.Y - size * 0.6f));
+        mark.Position = new Vector3(world, mark.Position.Z);
+        mark.SizeDelta = new Vector2(width, mark.SizeDelta.Y);
+    }
+
+    // The input method's candidate window goes next to the field, in window pixels.
+    private void PlaceCandidates()
+    {
+        if (Host.Current is not { } host || Layout is null) return;
+        var bounds = Layout.WorldBounds;
+        var min = host.CanvasToWindow(bounds.Min);
+        var max = host.CanvasToWindow(bounds.Max);
+        host.Input.TextInputArea = LayoutRect.FromMinMax(min, max);
     }
 
     private void PlaceCaret()

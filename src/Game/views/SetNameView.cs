@@ -50,6 +50,9 @@ internal static class SetNameView
         field.Caret = caret.AddComponent<ImageView>();
         (field.Caret.Sprite, field.Caret.Color, field.Caret.RaycastTarget) = (Resources.LoadSprite("Sprites/UI/White"), Palette.Ink, false);
         field.Caret.Enabled = false;
+        var mark = text.SceneObject.Child<ImageView>("Composition", Anchor.Centre, Vector2.Zero, new Vector2(0, 3));
+        (mark.Sprite, mark.Color, mark.RaycastTarget, mark.Enabled) = (Resources.LoadSprite("Sprites/UI/White"), Palette.Vermilion, false, false);
+        field.CompositionMark = mark;
         return field;
     }
 }

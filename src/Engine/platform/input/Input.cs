@@ -30,6 +30,16 @@ public static class Input
 
     public static string TextThisFrame => State.TextThisFrame;
 
+    /// <summary>Text being composed in the input method, not committed yet.</summary>
+    public static string Composition => State.Composition;
+
+    /// <summary>Where the field being typed in is (window pixels, origin bottom-left), or null when none is.</summary>
+    public static LayoutRect? TextInputArea
+    {
+        get => State.TextInputArea;
+        set => State.TextInputArea = value;
+    }
+
     public static bool GetKey(Keys key) => State.GetKey(key);
 
     public static bool GetKeyDown(Keys key) => State.GetKeyDown(key);

@@ -23,6 +23,9 @@ public sealed class InputState
     private bool _rawReleased;
     private float _rawScroll;
     private readonly TouchTracker _touches = new();
+    private string _rawComposition = string.Empty;
+    private LayoutRect? _textInputArea;
+    private bool _textInputAreaChanged;
 
     /// <summary>Window pixels, origin bottom-left, y up.</summary>
     public Vector2 PointerPosition { get; private set; }
@@ -43,6 +46,29 @@ public sealed class InputState
 
     /// <summary>Text committed since the last frame (IME included); '\b' stands for a backspace.</summary>
     public string TextThisFrame { get; private set; } = string.Empty;
+
+    /// <summary>Text the input method is composing and the player has not committed yet; empty when none.</summary>
+    public string Composition { get; private set; } = string.Empty;
+
+    /// <summary>The rectangle (window pixels, origin bottom-left) of the field being typed in; the host puts the candidate window next to it.</summary>
+    public LayoutRect? TextInputArea
+    {
+        get => _textInputArea;
+        set
+        {
+            if (_textInputArea == value) return;
+            _textInputArea = value;
+            _textInputAreaChanged = true;
+        }
+    }
+
+    /// <summary>True once after the area changed; the host reads it to move the candidate window.</summary>
+    public bool TakeTextInputAreaChange()
+    {
+        var changed = _textInputAreaChanged;
+        _textInputAreaChanged = false;
+        return changed;
+    }
 
     public bool GetKey(Keys key) => Index(key) is var i && i >= 0 && _keys[i];
 
@@ -71,6 +97,9 @@ public sealed class InputState
 
     public void PushText(string text) => _rawText.Append(text);
 
+    /// <summary>The input method's current composition; the empty text when it ends or is committed.</summary>
+    public void SetComposition(string text) => _rawComposition = text ?? string.Empty;
+
     public void AddScroll(float notches) => _rawScroll += notches;
 
     /// <summary>A finger's state; hosts also feed the primary finger as the pointer.</summary>
@@ -98,6 +127,7 @@ public sealed class InputState
             _rawKeyPressed[i] = _rawKeyReleased[i] = false;
         }
         TextThisFrame = _rawText.Length == 0 ? string.Empty : _rawText.ToString();
+        Composition = _rawComposition;
         _rawText.Clear();
     }
 

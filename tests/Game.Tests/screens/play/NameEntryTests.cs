@@ -1,3 +1,4 @@
+using Shitu.Engine;
 using Shitu.Rules;
 using Shitu.Content;
 using Shitu.Core;
@@ -44,6 +45,28 @@ public class NameEntryTests : PlayScreenTest
         Host.RunFor(CommomTips.Lifetime);
         Assert.Empty(Notices());
         Assert.Null(GameData.GetInstance().PlayerFamilyName);
+    }
+
+    [Fact]
+    public void AComposedNameShowsMarkedInTheFieldUntilCommittedAndTheCandidatesSitByTheField()
+    {
+        var field = NameEntry._familyName!;
+        Host.Click(field.SceneObject);
+        Host.Compose("zhang");
+        Host.Step();
+
+        Assert.Equal("张zhang", field.TextComponent!.Text);
+        Assert.Equal("张", field.Text);
+        Assert.True(field.CompositionMark!.Enabled);
+        var area = Assert.IsType<LayoutRect>(Host.Input.TextInputArea);
+        Assert.True(area.Contains(Host.CanvasToWindow(field.Layout!.LocalToWorld(field.Layout.Rect.Center))));
+
+        Host.Compose("");
+        Host.TypeText("章");
+        Host.Step();
+
+        Assert.Equal(("张章", "张章"), (field.Text, field.TextComponent.Text));
+        Assert.False(field.CompositionMark.Enabled);
     }
 
     [Fact]
