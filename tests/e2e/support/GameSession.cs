@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Globalization;
 using System.Text;
+using Shitu.Engine;
 
 namespace Shitu.E2E;
 
@@ -32,6 +33,9 @@ internal sealed class GameSession : IDisposable
 
     public string WindowId { get; private set; } = "";
 
+    /// <summary>The temporary home holding this game's settings and records.</summary>
+    public string Home => _home;
+
     /// <summary>Everything the program printed so far.</summary>
     public string Output
     {
@@ -44,9 +48,12 @@ internal sealed class GameSession : IDisposable
     public static string ScreenshotFolder { get; } = Directory.CreateDirectory(Path.Combine(AppContext.BaseDirectory, "screenshots")).FullName;
 
     /// <summary>Starts the game with these arguments and waits until its window has presented a frame.</summary>
-    public static GameSession Start(params string[] args)
+    public static GameSession Start(params string[] args) => Start(null, args);
+
+    /// <summary>As <see cref="Start(string[])"/>, with these stored settings in place before the game reads them.</summary>
+    public static GameSession Start(IReadOnlyDictionary<string, object>? settings, params string[] args)
     {
-        var session = Launch(args);
+        var session = Launch(settings, args);
         session.WaitForFirstFrame();
         session.WindowId = session.FindWindow();
         return session;
@@ -56,7 +63,9 @@ internal sealed class GameSession : IDisposable
     /// Starts the game and lets it run on its own (it may quit by itself, e.g. after a screenshot). Its
     /// settings and data folders live in a fresh temporary home, removed again on dispose.
     /// </summary>
-    public static GameSession Launch(params string[] args)
+    public static GameSession Launch(params string[] args) => Launch(null, args);
+
+    private static GameSession Launch(IReadOnlyDictionary<string, object>? settings, string[] args)
     {
         var folder = AppContext.BaseDirectory;
         var host = Path.Combine(folder, OperatingSystem.IsWindows() ? "Shitu.exe" : "Shitu");
@@ -70,6 +79,8 @@ internal sealed class GameSession : IDisposable
         // Settings, records and logs of a test run stay out of the user's folders.
         var home = Directory.CreateTempSubdirectory("shitu-e2e-").FullName;
         start.Environment["SHITU_HOME"] = home;
+        if (settings is not null)
+            File.WriteAllText(Path.Combine(Directory.CreateDirectory(Path.Combine(home, "config")).FullName, Prefs.FileName), PrefsFile.Write(settings));
         return new GameSession(Process.Start(start) ?? throw new InvalidOperationException("the game could not be started"), home);
     }
 

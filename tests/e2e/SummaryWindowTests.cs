@@ -1,0 +1,55 @@
+namespace Shitu.E2E;
+
+/// <summary>A whole run lost in the real window, card after card dragged right, ends on the summary.</summary>
+public class SummaryWindowTests
+{
+    private static bool IsVermilion((byte R, byte G, byte B) c) => c.R > 170 && c.G < 90 && c.B < 80;
+
+    private static bool IsPaper((byte R, byte G, byte B) c) => c.R > 200 && c.G > 180 && c.B > 140 && c.R >= c.B;
+
+    private static int Third(Region r) => r.Width * r.Height / 3;
+
+    // At 1280×720 a design unit is two thirds of a pixel.
+    private static readonly Region NameConfirm = new(560, 405, 160, 46);
+    private static readonly Region ContinueButton = new(560, 655, 160, 44);
+    private static readonly Region Headline = new(340, 20, 600, 70);
+
+    /// <summary>Presses the name entry's confirm button until the run has begun (it takes clicks once it has faded in).</summary>
+    internal static void ConfirmName(GameSession game, int x = 640, int y = 428)
+    {
+        var deadline = DateTime.UtcNow.AddSeconds(10);
+        while (!game.Output.Contains("继续游戏", StringComparison.Ordinal) && DateTime.UtcNow < deadline)
+        {
+            GameSession.Pause(0.5);
+            game.Click(x, y);
+            GameSession.Pause(0.5);
+        }
+        Assert.Contains("继续游戏", game.Output);
+    }
+
+    [Fact]
+    public void ALostRunEndsOnTheSummaryWithItsHeadlineAndContinueButton()
+    {
+        using var game = GameSession.Start("--size", "1280", "720", "--keep-log");
+        TitleScreen.WaitForStart(game);
+        game.Click(TitleScreen.StartX, TitleScreen.StartY);
+
+        var name = game.CaptureWhen("summary-name-entry", s => s.CountPixels(NameConfirm, IsVermilion) > Third(NameConfirm), 15);
+        Assert.True(name.CountPixels(NameConfirm, IsVermilion) > Third(NameConfirm), $"no name entry, see {name.Path}");
+        ConfirmName(game);
+
+        // Always to the right: some stat reaches its bound within a few dozen cards.
+        var deadline = DateTime.UtcNow.AddSeconds(240);
+        while (!game.Output.Contains("ADShowChaPing", StringComparison.Ordinal) && DateTime.UtcNow < deadline)
+        {
+            game.Drag(640, 360, 960, 360, 8);
+            GameSession.Pause(0.6);
+        }
+        Assert.Contains("ADShowChaPing", game.Output);
+
+        var shot = game.CaptureWhen("summary-after-lost-run", s => s.CountPixels(ContinueButton, IsVermilion) > Third(ContinueButton), 20);
+        Assert.True(shot.CountPixels(ContinueButton, IsVermilion) > Third(ContinueButton), $"no continue button, see {shot.Path}");
+        Assert.True(shot.CountPixels(shot.Whole, IsPaper) > shot.Width * shot.Height / 3, $"no summary page, see {shot.Path}");
+        Assert.True(shot.InkBlobs(Headline, IsVermilion) >= 3, $"no headline, see {shot.Path}");
+    }
+}
