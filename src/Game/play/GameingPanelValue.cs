@@ -60,10 +60,13 @@ public sealed class GameingPanelValue : Behaviour
             SoundType.Women => DefaultConst.Women,
             _ => "",
         };
-        var perCharacter = SecondsPerCharacter / PlayOptions.TypingSpeed;
-        _desc?.SendNewMessage(text, perCharacter, voice);
+        var letters = PlayOptions.LettersPerStep;
+        _desc?._text?.SceneObject.GetComponent<ScaledText>()?.Fit(text);
+        if (_desc is not null) _desc.LettersPerStep = letters;
+        _desc?.SendNewMessage(text, SecondsPerCharacter, voice);
         roleDone?.Kill();
-        roleDone = action is null ? null : Tweens.DelayedCall(text.Length * perCharacter, action).SetTarget(SceneObject);
+        var steps = (text.Length + letters - 1) / letters;
+        roleDone = action is null ? null : Tweens.DelayedCall(steps * SecondsPerCharacter, action).SetTarget(SceneObject);
     }
 
     /// <summary>{0} is the family name and {1} the given name; other braces are left as written.</summary>

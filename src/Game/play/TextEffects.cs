@@ -11,6 +11,10 @@ public sealed class TextEffects : Behaviour
     private const float Tolerance = 1e-5f;
 
     public TextLabel? _text;
+
+    /// <summary>Letters added at each step: fast text adds two at the same pace.</summary>
+    public int LettersPerStep { get; set; } = 1;
+
     private float time;
     private float speed;
     private int index;
@@ -49,10 +53,12 @@ public sealed class TextEffects : Behaviour
             ison = false;
             return;
         }
-        if (index % 2 == 0) AudioService.PlayMusic_Clip(audio);
-        sb1.Append(sb[index]);
+        for (var letter = 0; letter < LettersPerStep && index < sb.Length; letter++, index++)
+        {
+            if (index % 2 == 0) AudioService.PlayMusic_Clip(audio);
+            sb1.Append(sb[index]);
+        }
         if (_text is not null) _text.Text = sb1.ToString();
         speed = time;
-        index++;
     }
 }

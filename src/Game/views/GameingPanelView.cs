@@ -91,6 +91,7 @@ public static class GameingPanelView
         var box = TextBoxes.Question;
         var desc = Label(question, "Desc", Anchor.TopCentre, new Vector2(0, -54), new Vector2(box.Width, 150), box.FontSize, Palette.Ink, TextAlign.UpperCenter);
         value._desc = desc.SceneObject.AddComponent<TextEffects>();
+        desc.SceneObject.AddComponent<Extras.ScaledText>();
         value._desc._text = desc;
 
         var badges = hud.Child("BuffBar", Anchor.TopLeft, new Vector2(60, -300), new Vector2(BuffItemView.BadgeSize.X, 0));

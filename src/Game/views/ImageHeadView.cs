@@ -55,6 +55,7 @@ public static class ImageHeadView
         var box = TextBoxes.Answer;
         var text = Label(banner, side + "Language", Anchor.Centre, new Vector2(0, 4), new Vector2(box.Width, 80), box.FontSize, Palette.PaperText);
         text.Wrap = false;
+        text.SceneObject.AddComponent<Extras.ScaledText>().FollowText = true;
         banner.SetActive(false);
         return (banner.Layout!, text);
     }

@@ -37,6 +37,7 @@ public static class SettingPanelView
         panel._quitBtn = Button(sheet, "QuitButton", "退出游戏", new Vector2(-330, -320), new Vector2(280, 96), "ButtonPaper", Palette.Vermilion);
         panel._cancelBtn = Button(sheet, "CancelButton", "取消", new Vector2(0, -320), new Vector2(280, 96), "ButtonPaper", Palette.Ink);
         panel._sureBtn = Button(sheet, "SureButton", "确定", new Vector2(330, -320), new Vector2(280, 96));
+        PlayOptionsView.AddTo(sheet, panel._cancelBtn);
         return root;
     }
 

@@ -45,7 +45,8 @@ public class KeyboardRunTests : ExtrasSession
         Assert.Equal("欧阳明", Play._playerName!.Text);
 
         // Always the same side, so some stat soon runs over its bound.
-        for (var choice = 0; choice < 60 && TopPanel == UIPanel.GameingPanel; choice++)
+        var choices = 0;
+        for (; choices < 300 && TopPanel == UIPanel.GameingPanel; choices++)
         {
             WaitForInput();
             var card = Card;
@@ -55,7 +56,7 @@ public class KeyboardRunTests : ExtrasSession
             Host.PressKey(Keys.Enter);
             WaitForInputOrAnotherPanel();
             // A promotion panel is closed as a player would: Tab to its button, Enter.
-            for (var press = 0; press < 6 && TopPanel == UIPanel.LevelUpPanel; press++)
+            for (var press = 0; press < 20 && TopPanel is UIPanel.LevelUpPanel or UIPanel.ChapterFinalPanel; press++)
             {
                 Host.PressKey(Keys.Tab);
                 Host.PressKey(Keys.Enter);
@@ -63,7 +64,7 @@ public class KeyboardRunTests : ExtrasSession
             }
         }
         Host.RunFor(3);
-        Assert.Equal(UIPanel.SettlementPanel, TopPanel);
+        Assert.True(TopPanel == UIPanel.SettlementPanel, TopPanel + " after " + choices + " choices; focus " + KeyboardFocus.Current?.Focused?.SceneObject.Name);
         Assert.Equal("欧阳明", Assert.Single(Shitu.Rules.GeneralMethod.GetInstance().LoadPlayerData())!.Name);
     }
 

@@ -10,17 +10,17 @@ public class PlayOptionsTests : GameStateTest
     public void OptionsAreOffOnAFreshInstallAndKeptAcrossARestart()
     {
         Assert.False(PlayOptions.ShowChangeSize || PlayOptions.FastText || PlayOptions.LargeText);
-        Assert.Equal((1f, 1f), (PlayOptions.TypingSpeed, PlayOptions.TextScale));
+        Assert.Equal((1, 1f), (PlayOptions.LettersPerStep, PlayOptions.TextScale));
 
         PlayOptions.FastText = true;
         PlayOptions.LargeText = true;
         Prefs.Reset();
 
         Assert.False(PlayOptions.ShowChangeSize);
-        Assert.Equal((2f, 1.25f), (PlayOptions.TypingSpeed, PlayOptions.TextScale));
+        Assert.Equal((2, 1.25f), (PlayOptions.LettersPerStep, PlayOptions.TextScale));
         PlayOptions.FastText = false;
         Prefs.Reset();
-        Assert.Equal(1f, PlayOptions.TypingSpeed);
+        Assert.Equal(1, PlayOptions.LettersPerStep);
     }
 
     [Theory]

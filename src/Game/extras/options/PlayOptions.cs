@@ -12,8 +12,8 @@ public static class PlayOptions
     public const string FastTextKey = "FastTextKey";
     public const string LargeTextKey = "LargeTextKey";
 
-    /// <summary>How much faster the question types with fast text on.</summary>
-    public const float FastTextSpeed = 2f;
+    /// <summary>Letters the question types at each step: two with fast text on, so it types twice as fast.</summary>
+    public static int LettersPerStep => FastText ? 2 : 1;
 
     /// <summary>How much larger the question and the answers are with large text on.</summary>
     public const float LargeTextScale = 1.25f;
@@ -38,8 +38,6 @@ public static class PlayOptions
         get => Get(LargeTextKey);
         set => Set(LargeTextKey, value);
     }
-
-    public static float TypingSpeed => FastText ? FastTextSpeed : 1f;
 
     public static float TextScale => LargeText ? LargeTextScale : 1f;
 
