@@ -29,9 +29,12 @@ public class PlayScreenTests : PlayScreenTest
     }
 
     [Fact]
-    public void AReleaseInTheMiddleChangesNothingAndInputStaysOn()
+    public void AReleaseInTheMiddleChangesNothingAndInputStaysOnButProgressIsStillReported()
     {
         StartRun();
+        var reported = new List<int>();
+        AchievementData.GetInstance().Receiver = (_, id, _) => reported.Add(id);
+        Stats.level = 3;
         var card = Card;
         Drag(Half + 60);
         Host.RunFor(0.3f);
@@ -40,6 +43,40 @@ public class PlayScreenTests : PlayScreenTest
         Assert.Equal((5, 5, 5, 5, 22), (Stats.money, Stats.relations, Stats.achievement, Stats.poll, Stats.years));
         Assert.True(Panel.AcceptsInput);
         Assert.Equal(0, Panel._roleImage!._rectTransform!.AnchoredPosition.X, 1);
+        Assert.Equal([1013, 1014, 1020], reported);
+    }
+
+    [Fact]
+    public void AHeldCardSettlesAtThePointerSunkAndTilted()
+    {
+        StartRun();
+        var y = Host.WindowHeight / 3f;
+        Host.MovePointer(new(Half, y));
+        Host.PressPointer();
+        Host.Step();
+        Host.MovePointer(new(Half + 100, y));
+        Host.RunFor(1);
+
+        var card = Panel._roleImage!._rectTransform!;
+        Assert.Equal(100, card.AnchoredPosition.X, 0.5);
+        Assert.Equal(-10, card.AnchoredPosition.Y, 0.1);
+        Assert.Equal(-3, card.LocalRotation, 0.02);
+        Host.ReleasePointer();
+        Host.Step();
+    }
+
+    [Fact]
+    public void AMissingPortraitKeepsThePreviousPictureAndSaysSo()
+    {
+        StartRun();
+        var role = Panel._roleImage!;
+        var before = role._roleImage!.Sprite;
+        Assert.NotNull(before);
+
+        role.Show(new CardContent { roleName = "nobody" });
+
+        Assert.Same(before, role._roleImage.Sprite);
+        Assert.Contains("资源加载失败： nobody", Errors);
     }
 
     [Fact]
