@@ -21,9 +21,18 @@ internal static class Program
         }
         // Done on workers while the window opens.
         ContentWarmUp.Start();
-        Core.MusicWarmUp.Start(Core.DefaultConst.BGM02, Core.DefaultConst.BGM01);
+        LoadingPanelView.PreloadArt();
         using var host = new DesktopHost(GameLook.Apply(options));
         host.Started += () => GameStart.Run();
+        // The title music is first wanted six seconds in; decoding it once the title is up keeps the
+        // window's start, and its memory peak, free of it.
+        var musicDecoding = false;
+        host.FramePresented += _ =>
+        {
+            if (musicDecoding) return;
+            musicDecoding = true;
+            Core.MusicWarmUp.Start(Core.DefaultConst.BGM02, Core.DefaultConst.BGM01);
+        };
         host.Run();
         return host.ScreenshotFailed ? 1 : 0;
     }

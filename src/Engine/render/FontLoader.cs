@@ -1,11 +1,11 @@
 using FontStashSharp;
-using FontStashSharp.Rasterizers.StbTrueTypeSharp;
 
 namespace Shitu.Engine;
 
 /// <summary>
 /// Reads and parses the game's font off the main thread while the window opens: the glyph atlas's font
-/// system and the text layout's face share the one file. One glyph is rasterised there too, so the
+/// system and the text layout's face read the one file once. One glyph is rasterised there too, through
+/// the face (a third parsed copy of the font only for that would cost its size in memory), so the
 /// rasteriser is compiled before the first frame needs it.
 /// </summary>
 internal static class FontLoader
@@ -27,7 +27,7 @@ internal static class FontLoader
             if (face.HasFontData) FontFace.Default = face;
             var fonts = new FontSystem(new FontSystemSettings { TextureWidth = GlyphPage.Size, TextureHeight = GlyphPage.Size });
             fonts.AddFont(bytes);
-            WarmUp(bytes);
+            face.WarmUpRasteriser('仕');
             return fonts;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or IndexOutOfRangeException or InvalidOperationException)
@@ -35,13 +35,5 @@ internal static class FontLoader
             Log.Error($"font {path} could not be loaded: {e.Message}");
             return null;
         }
-    }
-
-    private static void WarmUp(byte[] bytes)
-    {
-        var source = (FontSystemDefaults.FontLoader ?? new StbTrueTypeSharpLoader(new StbTrueTypeSharpSettings())).Load(bytes);
-        if (source.GetGlyphId('仕') is not { } glyph) return;
-        const int size = 32;
-        source.RasterizeGlyphBitmap(glyph, size, new byte[size * size * 4], 0, size * 2, size * 2, size * 2);
     }
 }

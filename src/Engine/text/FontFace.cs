@@ -19,7 +19,6 @@ public sealed class FontFace
     private FontFace(string name, byte[]? data)
     {
         Name = name;
-        Data = data;
         if (data is not null) _info = StbTrueType.CreateFont(data, 0);
         if (_info is not null)
         {
@@ -35,10 +34,24 @@ public sealed class FontFace
 
     public string Name { get; }
 
-    /// <summary>The TTF bytes, for the renderer's glyph atlas; null for the estimating face.</summary>
-    public byte[]? Data { get; }
-
     public bool HasFontData => _info is not null;
+
+    /// <summary>
+    /// Rasterises one glyph and throws the bitmap away, so the rasteriser the glyph atlas shares with this
+    /// face is compiled before the first frame needs it.
+    /// </summary>
+    public void WarmUpRasteriser(int codepoint)
+    {
+        if (_info is null) return;
+        const int size = 32;
+        var bitmap = new byte[size * size];
+        unsafe
+        {
+            var scale = StbTrueType.stbtt_ScaleForPixelHeight(_info, size);
+            fixed (byte* output = bitmap)
+                StbTrueType.stbtt_MakeCodepointBitmap(_info, output, size, size, size, scale, scale, codepoint);
+        }
+    }
 
     /// <summary>The program's font file, read when <see cref="Default"/> is first wanted.</summary>
     public static string? DefaultFile { get; set; }

@@ -16,7 +16,15 @@ public static class LoadingPanelView
     public const string LetterText = "致玩家的信";
     public const string CopyText = "复制群号";
 
+    // The two full-window pictures take a tenth of a second to decode; the program has them decoded on
+    // workers while the window opens, and the first build takes them.
+    private static readonly string[] Backgrounds = ["Sprites/UI/TitleBackground", "Sprites/UI/SplashBackground"];
+    private static Dictionary<string, Task<Sprite?>>? _preloaded;
+
     public static ViewTemplate Template { get; } = new(Path, Build);
+
+    public static void PreloadArt() =>
+        _preloaded = Backgrounds.ToDictionary(path => path, path => Task.Run(() => Resources.LoadSprite(path)));
 
     private static SceneObject Build()
     {
@@ -81,10 +89,16 @@ public static class LoadingPanelView
         return button;
     }
 
+    private static Sprite? TakePreloaded(string path)
+    {
+        if (_preloaded is null || !_preloaded.Remove(path, out var pending)) return null;
+        return pending.Result;
+    }
+
     private static ImageView Picture(SceneObject obj, string sprite, bool raycast = false)
     {
         var image = obj.AddComponent<ImageView>();
-        image.Sprite = Resources.LoadSprite(sprite);
+        image.Sprite = TakePreloaded(sprite) ?? Resources.LoadSprite(sprite);
         if (image.Sprite is { Border: var border } && border != Vector4.Zero) image.Kind = ImageKind.Sliced;
         image.RaycastTarget = raycast;
         return image;
