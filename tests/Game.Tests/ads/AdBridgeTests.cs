@@ -114,7 +114,13 @@ public class AdBridgeTests : GameStateTest
     [InlineData("VIVO", true, "", "非小米平台，原生已禁用")]
     [InlineData("MI", true, "ADShowNative", "")]
     [InlineData("elsewhere", true, "", "非小米平台，原生已禁用")]
-    public void EachMakerHasItsOwnRulesForInterstitialsAndNativeAds(string? maker, bool nativeAsked, string call, string line)
+    public void EachMakerHasItsOwnRulesForInterstitialsAndNativeAds(string? maker, bool nativeAsked, string call, string line) =>
+        AssertAdRule(maker, nativeAsked, insist: false, call, line);
+
+    [Fact]
+    public void ANativeAdAskedForWithInsistenceIsShownOnAnyMaker() => AssertAdRule("VIVO", nativeAsked: true, insist: true, "ADShowNative", "");
+
+    private void AssertAdRule(string? maker, bool nativeAsked, bool insist, string call, string line)
     {
         _host.Dispose();
         AdEmpty.Instance = null;
@@ -122,7 +128,7 @@ public class AdBridgeTests : GameStateTest
         using var host = new HeadlessHost();
         var bridge = AdBridgeView.Build();
 
-        if (nativeAsked) bridge.ADShowNative(false);
+        if (nativeAsked) bridge.ADShowNative(insist);
         else bridge.ADShowChaPing();
 
         Assert.Equal(call == "" ? [] : new[] { call }, _platform.Calls);
