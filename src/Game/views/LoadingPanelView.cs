@@ -42,6 +42,7 @@ public static class LoadingPanelView
         panel._letterBtn = TextButton(root, "LetterBtn", LetterText, Anchor.BottomRight, new Vector2(-90, 90), new Vector2(260, 80),
             "Sprites/UI/ButtonPaper", Palette.Ink, Palette.Hint);
 
+        ExtrasEntryViews.AddToTitle(root, panel);
         Letter(root, panel);
         Splash(root, panel);
         return root;

@@ -30,6 +30,7 @@ public static class RecordsPanelView
         panel._homePanel = HomeTab(sheet);
         panel._scorePanel = ScoreTab(sheet);
         panel._closeBtn = Button(sheet, "CloseButton", "继续", new Vector2(0, -400), new Vector2(300, 96));
+        ExtrasEntryViews.AddToRecords(sheet);
         return panel;
     }
 

@@ -33,6 +33,7 @@ public static class SettlementPanelView
         var headline = TextBoxes.EndingHeadline;
         panel._descText01 = Label(bg.Child("Headline", Anchor.TopCentre, new Vector2(0, -60), new Vector2(headline.Width, 100)), "",
             headline.FontSize, Palette.Vermilion);
+        ExtrasEntryViews.AddToSummary(panel._descText01);
         panel._endSP = Skeleton(bg, "EndSP");
         panel._retireSP = Skeleton(bg, "RetireSP");
         panel._clearedSP = Skeleton(bg, "ClearedSP");

@@ -16,6 +16,14 @@ public class KeyboardRunTests : ExtrasSession
         Assert.Same(control, Focus.Focused);
     }
 
+    private void PressByKeyboard(string name)
+    {
+        for (var i = 0; i < 10 && Focus.Focused?.SceneObject.Name != name; i++)
+            Host.PressKey(Keys.Tab);
+        Assert.Equal(name, Focus.Focused?.SceneObject.Name);
+        Host.PressKey(Keys.Enter);
+    }
+
     private void Type(string text)
     {
         Host.TypeText(text);
@@ -55,11 +63,13 @@ public class KeyboardRunTests : ExtrasSession
             Assert.Equal(card!.rightEffects.describe, Play._roleImage!._rightLanguage!.Text);
             Host.PressKey(Keys.Enter);
             WaitForInputOrAnotherPanel();
-            // A promotion panel is closed as a player would: Tab to its button, Enter.
-            for (var press = 0; press < 20 && TopPanel is UIPanel.LevelUpPanel or UIPanel.ChapterFinalPanel; press++)
+            // A promotion is passed as a player would: Tab to its button, Enter, and yes to the video.
+            if (TopPanel == UIPanel.LevelUpPanel)
             {
-                Host.PressKey(Keys.Tab);
-                Host.PressKey(Keys.Enter);
+                Host.RunFor(0.7f);
+                PressByKeyboard("ContinueButton");
+                Host.RunFor(0.3f);
+                PressByKeyboard("Button_Yes");
                 Host.RunFor(1);
             }
         }

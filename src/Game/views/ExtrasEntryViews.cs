@@ -1,0 +1,43 @@
+using Microsoft.Xna.Framework;
+using Shitu.Engine;
+using Shitu.Extras;
+using Shitu.Screens;
+using static Shitu.Views.ScreenKit;
+
+namespace Shitu.Views;
+
+/// <summary>The ways into the extras that other screens carry: on the title, in the records, on the summary.</summary>
+public static class ExtrasEntryViews
+{
+    public static void AddToTitle(SceneObject root, LoadingPanel title)
+    {
+        var extras = root.AddComponent<TitleExtras>();
+        extras._title = title;
+        var buttons = root.Child("ExtrasButtons");
+        extras._buttons = buttons;
+        extras._continueBtn = Button(buttons, "ContinueBtn", "继续上一局", new Vector2(0, -390), new Vector2(360, 100));
+        Opener(buttons, "GalleryBtn", "结局图鉴", Anchor.BottomLeft, new Vector2(90, 90), ExtraPanels.EndingGalleryPanel);
+        Opener(buttons, "AchievementBtn", "成就", Anchor.BottomLeft, new Vector2(380, 90), ExtraPanels.AchievementPanel);
+        extras._problemText = Label(buttons.Child("SaveProblem", Anchor.BottomCentre, new Vector2(0, 40), new Vector2(1100, 50)), "",
+            Palette.Hint, Palette.Vermilion);
+        buttons.SetActive(false);
+    }
+
+    public static void AddToRecords(SceneObject sheet) =>
+        Opener(sheet, "GalleryBtn", "结局图鉴", Anchor.Centre, new Vector2(-400, -400), ExtraPanels.EndingGalleryPanel);
+
+    /// <summary>The seal sits at the right end of the headline's box, which the headline's text never reaches.</summary>
+    public static void AddToSummary(TextLabel headline)
+    {
+        var mark = headline.SceneObject.Child("NewEnding", Anchor.CentreRight, new Vector2(-10, 0), new Vector2(80, 80));
+        Decoration(mark, "NewBadge");
+        mark.AddComponent<NewEndingMark>();
+    }
+
+    private static void Opener(SceneObject parent, string name, string caption, Anchor anchor, Vector2 position, string panel)
+    {
+        var button = Button(parent, name, caption, Vector2.Zero, new Vector2(260, 80), "ButtonPaper", Palette.Ink);
+        button.SceneObject.Layout!.Place(anchor, position, new Vector2(260, 80));
+        button.SceneObject.AddComponent<OpenPanelButton>().PanelName = panel;
+    }
+}
