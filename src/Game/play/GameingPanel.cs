@@ -108,7 +108,7 @@ public sealed class GameingPanel : UIBase
     private void AddEventListener()
     {
         _setName?.AddEventListener();
-        _settingBtn?.AddListener(() => OpenPanel(UIPanel.SettingPanel));
+        _settingBtn?.AddListener(() => UIMgr.OpenUI(UIPanel.SettingPanel));
         EventCenter.AddEvent(EventType.ContinueNewGame, onContinueNewGame);
         EventCenter.AddEvent(EventType.CloseOtherPanel, onCloseOtherPanel);
         EventCenter.AddEvent(EventType.CloseLevelUpPanel, onCloseLevelUpPanel);
@@ -318,7 +318,7 @@ public sealed class GameingPanel : UIBase
     {
         RunKeeper.RunEnded(value);
         GameData.GetInstance().Peridales += 1;
-        _gameingPanelValue?.OverAnimation(value, () => OpenPanel(UIPanel.SettlementPanel));
+        _gameingPanelValue?.OverAnimation(value, () => UIMgr.OpenUI(UIPanel.SettlementPanel));
     }
 
     private void LevelUpSuccessful(bool normol)
@@ -326,7 +326,7 @@ public sealed class GameingPanel : UIBase
         Log.Info("升级");
         normolLevelUp = normol;
         headImagePool?.RecycleAllObject();
-        if (!OpenPanel(UIPanel.LevelUpPanel)) Later(CloseLevelUpPanel);
+        UIMgr.OpenUI(UIPanel.LevelUpPanel);
     }
 
     private void CloseLevelUpPanel()
@@ -335,10 +335,7 @@ public sealed class GameingPanel : UIBase
         if (normolLevelUp) DrawACard(0);
     }
 
-    private void ChapterFinal()
-    {
-        if (!OpenPanel(UIPanel.ChapterFinalPanel)) Later(CloseChapterFinalPanel);
-    }
+    private void ChapterFinal() => UIMgr.OpenUI(UIPanel.ChapterFinalPanel);
 
     private void CloseChapterFinalPanel()
     {
@@ -354,20 +351,5 @@ public sealed class GameingPanel : UIBase
     private void CloseOtherPanel(bool close)
     {
         if (_roleImage is not null) isNoOtherWindow = close;
-    }
-
-    // These events arrive from inside the card draw, which must finish before the next one starts.
-    private void Later(Action step) => Tweens.DelayedCall(0, step).SetTarget(SceneObject);
-
-    // A panel whose template the game lacks is said in the log; the run then goes on without it.
-    private static bool OpenPanel(string name)
-    {
-        if (!UIManager.GetInstance().UIObj.ContainsKey(name))
-        {
-            Log.Error("没有这个界面: " + name);
-            return false;
-        }
-        UIMgr.OpenUI(name);
-        return true;
     }
 }
