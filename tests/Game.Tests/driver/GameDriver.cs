@@ -3,6 +3,7 @@ using Microsoft.Xna.Framework.Input;
 using Shitu.Ads;
 using Shitu.Content;
 using Shitu.Core;
+using Shitu.Play;
 using Shitu.Engine;
 using Shitu.Rules;
 using Shitu.Views;
@@ -118,6 +119,9 @@ public sealed class GameDriver : IDisposable
     public int Years => Stats.years;
 
     public int Level => Stats.level;
+
+    /// <summary>The card the play screen shows, or null when it is not open or shows none.</summary>
+    public CardContent? CardOnScreen => Panel<GameingPanel>()?.CurrentCard;
 
     /// <summary>The open panels, top first, by template name.</summary>
     public IReadOnlyList<string> OpenPanels =>

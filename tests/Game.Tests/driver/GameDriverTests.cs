@@ -81,4 +81,23 @@ public sealed class GameDriverTests
         Assert.Equal(new Vector2(500, 100), Input.PointerPosition);
         Assert.False(Input.PointerHeld);
     }
+
+    [Fact]
+    public void FromTheTitleToTheFirstCardTheReadersShowAFreshRun()
+    {
+        using var game = new GameDriver();
+        game.Boot();
+
+        game.StartFromTheTitle();
+        game.WaitForText("踏上仕途");
+        game.ClickText("踏上仕途");
+        game.WaitUntil(() => game.CardOnScreen is not null, "the first card");
+
+        Assert.Equal((5, 5, 5, 5), (game.Money, game.Relations, game.Achievement, game.Poll));
+        Assert.Equal((22, 0), (game.Years, game.Level));
+        Assert.Equal([UIPanel.GameingPanel], game.OpenPanels);
+        Assert.Equal("BGM01", game.MusicPlaying);
+        Assert.Contains(game.MusicRequested, m => m.Name == "BGM02");
+        Assert.Empty(game.Errors);
+    }
 }
