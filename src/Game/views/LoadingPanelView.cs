@@ -51,7 +51,8 @@ public static class LoadingPanelView
     private static void Letter(SceneObject root, LoadingPanel panel)
     {
         var tips = root.Child("Tips", Anchor.Centre, new Vector2(0, -10), new Vector2(1240, 780));
-        Picture(tips, "Sprites/UI/Panel");
+        // The letter lies over the start button; it takes the clicks that land on it.
+        Picture(tips, "Sprites/UI/Panel", raycast: true);
         panel._tips = tips;
         panel._tipsCanvasGroup = tips.AddComponent<FadeGroup>();
 

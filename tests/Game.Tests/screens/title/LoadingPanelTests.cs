@@ -131,6 +131,12 @@ public sealed class LoadingPanelTests : IDisposable
         Assert.Equal(Vector3.One, Title._tips!.Node.LocalScale);
         Assert.Equal(ExpectedLetter(BuildSettings.ChatGroupNumber), Title._text!.Text);
 
+        // A click on the letter where the start button lies under it, beside the copy button.
+        _game.Host.Click(_game.Host.CanvasToWindow(new Vector2(780, 330)));
+        _game.RunFor(1.1f);
+        Assert.Equal([Panel], _game.OpenPanels);
+        Assert.DoesNotContain(_game.Sounds, s => s.Name == "StartGame");
+
         _game.ClickText(LoadingPanelView.CopyText);
         Assert.Equal(BuildSettings.ChatGroupNumber, Clipboard.Text);
         Assert.Contains(_game.Sounds, s => s.Name == "Clicked");
