@@ -2,6 +2,7 @@ using BenchmarkDotNet.Attributes;
 using Shitu.Core;
 using Shitu.Engine;
 using Shitu.UIEvent;
+using Shitu.Views;
 
 namespace Shitu.Bench.Core;
 
@@ -32,7 +33,7 @@ public class CoreBench
             _timers.AddTimeTask(10, () => _runs++, 0);
         }
         var bar = new SceneObject("BuffBar");
-        Pool.RegisterPool("BuffPool", new ViewTemplate("Prefabs/Prefab/buffitem", () => new SceneObject("buffitem")), 7, bar.Node);
+        Pool.RegisterPool("BuffPool", BuffItemView.Template, 7, bar.Node);
     }
 
     [GlobalCleanup]
