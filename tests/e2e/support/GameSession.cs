@@ -20,11 +20,13 @@ internal sealed class GameSession : IDisposable
     private readonly TaskCompletionSource _firstFrame = new(TaskCreationOptions.RunContinuationsAsynchronously);
 
     private readonly string _home;
+    private readonly bool _ownsHome;
 
-    private GameSession(Process process, string home)
+    private GameSession(Process process, string home, bool ownsHome)
     {
         _process = process;
         _home = home;
+        _ownsHome = ownsHome;
         _process.OutputDataReceived += (_, e) => Collect(e.Data);
         _process.ErrorDataReceived += (_, e) => Collect(e.Data);
         _process.BeginOutputReadLine();
@@ -65,7 +67,23 @@ internal sealed class GameSession : IDisposable
     /// </summary>
     public static GameSession Launch(params string[] args) => Launch(null, args);
 
-    private static GameSession Launch(IReadOnlyDictionary<string, object>? settings, string[] args)
+    /// <summary>
+    /// As <see cref="Start(string[])"/>, in a home the caller keeps (a second start finds what the first
+    /// one stored) and with extra environment variables for the program.
+    /// </summary>
+    public static GameSession StartIn(string home, IReadOnlyDictionary<string, string> environment, params string[] args)
+    {
+        var session = LaunchIn(home, ownsHome: false, null, environment, args);
+        session.WaitForFirstFrame();
+        session.WindowId = session.FindWindow();
+        return session;
+    }
+
+    private static GameSession Launch(IReadOnlyDictionary<string, object>? settings, string[] args) =>
+        LaunchIn(Directory.CreateTempSubdirectory("shitu-e2e-").FullName, ownsHome: true, settings, new Dictionary<string, string>(), args);
+
+    private static GameSession LaunchIn(string home, bool ownsHome, IReadOnlyDictionary<string, object>? settings,
+        IReadOnlyDictionary<string, string> environment, string[] args)
     {
         var folder = AppContext.BaseDirectory;
         var host = Path.Combine(folder, OperatingSystem.IsWindows() ? "Shitu.exe" : "Shitu");
@@ -77,11 +95,11 @@ internal sealed class GameSession : IDisposable
         start.RedirectStandardError = true;
         start.Environment["DISPLAY"] = VirtualDisplay.Display;
         // Settings, records and logs of a test run stay out of the user's folders.
-        var home = Directory.CreateTempSubdirectory("shitu-e2e-").FullName;
         start.Environment["SHITU_HOME"] = home;
         if (settings is not null)
             File.WriteAllText(Path.Combine(Directory.CreateDirectory(Path.Combine(home, "config")).FullName, Prefs.FileName), PrefsFile.Write(settings));
-        return new GameSession(Process.Start(start) ?? throw new InvalidOperationException("the game could not be started"), home);
+        foreach (var (name, value) in environment) start.Environment[name] = value;
+        return new GameSession(Process.Start(start) ?? throw new InvalidOperationException("the game could not be started"), home, ownsHome);
     }
 
     public void MoveTo(int x, int y) =>
@@ -166,6 +184,13 @@ internal sealed class GameSession : IDisposable
 
     public bool HasExited => _process.HasExited;
 
+    /// <summary>Ends the program as the system does at logout (SIGTERM) and returns its exit code.</summary>
+    public int Quit(TimeSpan timeout)
+    {
+        Tool.Run("kill", "-TERM", Text(_process.Id));
+        return WaitForExit(timeout);
+    }
+
     /// <summary>Waits for the program to quit by itself and returns its exit code.</summary>
     public int WaitForExit(TimeSpan timeout)
     {
@@ -183,7 +208,7 @@ internal sealed class GameSession : IDisposable
             _process.WaitForExit();
         }
         _process.Dispose();
-        Directory.Delete(_home, recursive: true);
+        if (_ownsHome) Directory.Delete(_home, recursive: true);
     }
 
     private void WaitForFirstFrame()
