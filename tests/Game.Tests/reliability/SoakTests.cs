@@ -19,6 +19,7 @@ public class SoakTests : GameStateTest
     private const string RunsVariable = "SHITU_SOAK_RUNS";
     // Quarter-second frames: every tween still runs through its steps, in a fifteenth of the frames.
     private const float FrameTime = 1f / 4;
+    private const int Samples = 5;
 
     private readonly bool _keptLog = AdEmpty.KeepLogOutput;
     private readonly HeadlessHost _host = new(FrameTime);
@@ -27,6 +28,8 @@ public class SoakTests : GameStateTest
     public SoakTests()
     {
         AdEmpty.KeepLogOutput = true;
+        // The same cards and endings on every machine, so a failure can be played again.
+        Rng.Seed(2000);
         Assert.True(GameStart.Run());
         _host.Step();
         UIMgr.OpenUI(UIPanel.GameingPanel);
@@ -52,20 +55,24 @@ public class SoakTests : GameStateTest
         var runs = Runs;
         // Caches and pools fill in the first runs; from then on a run must leave nothing behind.
         var warmUp = Math.Min(100, runs / 3);
+        var afterWarmUp = long.MaxValue;
+        var atEnd = long.MaxValue;
         EnterName();
-        long memoryAfterWarmUp = 0;
         for (var run = 1; run <= runs; run++)
         {
             PlayUntilTheSummary(run);
             LeaveTheSummary(run);
             AssertRecordsWhole(run);
-            if (run == warmUp)
-                memoryAfterWarmUp = SettledMemory();
+            // The least of five runs: what a closed summary still holds for a while is not kept.
+            if (run > warmUp - Samples && run <= warmUp)
+                afterWarmUp = Math.Min(afterWarmUp, SettledMemory());
+            if (run > runs - Samples)
+                atEnd = Math.Min(atEnd, SettledMemory());
         }
         Assert.Empty(LogLines.Lines(LogLevel.Error));
         // A summary's pictures (about 50 MB) can still be held for a while after it closes; a run that leaves
         // anything behind for good adds up far beyond that.
-        var growth = SettledMemory() - memoryAfterWarmUp;
+        var growth = atEnd - afterWarmUp;
         Assert.True(growth < 64 << 20, "managed memory grew by " + (growth >> 20) + " MB from run " + warmUp + " to run " + runs);
     }
 
