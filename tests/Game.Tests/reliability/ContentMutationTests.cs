@@ -1,3 +1,4 @@
+using System.Text.Json.Nodes;
 using Shitu.Authoring;
 using Shitu.Content;
 using Shitu.Core;
@@ -79,6 +80,27 @@ public class ContentMutationTests : GameStateTest
     }
 
     [Theory]
+    [InlineData(1000051, 1000051)]
+    [InlineData(1000051, 1000052)]
+    public void AFollowUpCycleThatChangesNothingIsReportedAndStillCannotHoldARunForEver(int first, int second)
+    {
+        using var copy = new ContentCopy();
+        copy.Edit("CardData", rows =>
+        {
+            // Both answers of the first card of every first run lead into the cycle, so it is met at once.
+            foreach (var side in new[] { "LeftEffect", "RightEffect" })
+                ContentCopy.Card(rows, 1000001)[side]![0]!["EffectCard"] = first;
+            FollowUpWithNothingElse(ContentCopy.Card(rows, first), second);
+            FollowUpWithNothingElse(ContentCopy.Card(rows, second), first);
+        });
+
+        var problems = ContentValidator.Check(copy.Folder, TextWriter.Null);
+
+        Assert.Contains(problems, p => p.Source == "Data/CardData" && p.Row == copy.CardRow(first));
+        Assert.Null(PlayRuns(copy.Folder, first));
+    }
+
+    [Theory]
     [InlineData("Data/CardData")]
     [InlineData("Data/LevelCardPond")]
     [InlineData("Data/BuffData")]
@@ -121,6 +143,20 @@ public class ContentMutationTests : GameStateTest
         if (LoadProblems.AnyBlocking && LogLines.Lines(LogLevel.Error).Count == 0)
             return "stopped without a log line";
         return null;
+    }
+
+    private static void FollowUpWithNothingElse(JsonObject card, int next)
+    {
+        foreach (var side in new[] { "LeftEffect", "RightEffect" })
+        {
+            foreach (var entry in card[side]!.AsArray().OfType<JsonObject>())
+            {
+                entry["EffectCard"] = next;
+                foreach (var stat in new[] { "Money", "Relations", "Achievement", "Poll", "years" })
+                    entry[stat] = 0;
+                entry["Buff"] = new JsonArray();
+            }
+        }
     }
 
     private static void Write(ContentCopy copy, string table, string text) =>
