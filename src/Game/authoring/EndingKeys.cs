@@ -18,7 +18,7 @@ internal static class EndingKeys
         ("RelationsMinEndingCard", "被孤立排挤"),
         ("AchievementMaxEndingCard", "功高震主"),
         ("AchievementMinEndingCard", "政绩太差"),
-        ("PollMaxEndingCard", "造反"),
+        ("PollMaxEndingCard", "捧得太高"),
         ("PollMinEndingCard", "民心尽失"),
         (Cleared, "通关"),
     ];
