@@ -95,10 +95,15 @@ internal sealed class CardChecks(ContentView content, ProblemList problems, Text
                 Add(card, "答案“" + side.describe + "”给的 buff " + id + " 不存在");
             else if (buff.buffType == BuffType.Type5 && side.card != 0)
                 Add(card, "答案“" + side.describe + "”带后续卡，升级 buff " + id + " 不会生效");
+            else if (buff.buffType == BuffType.Type5 && ChangesAStat(side))
+                Add(card, "答案“" + side.describe + "”给升级 buff " + id + " 又改变数值：同一次选择既升级又可能结束这一局");
             else if (LockedChange(buff.buffType, side) is { } stat)
                 Add(card, "答案“" + side.describe + "”改变" + stat + "，可它给的 buff " + id + " 当场锁住了" + stat + "，这个改变不会发生");
         }
     }
+
+    private static bool ChangesAStat(Effect side) =>
+        side.money != 0 || side.relations != 0 || side.achievement != 0 || side.poll != 0;
 
     // A lock granted by an answer already holds for that answer, so its own change to that stat never lands.
     private static string? LockedChange(BuffType type, Effect side) => type switch

@@ -35,6 +35,7 @@ public class ValidatorTests
         { "CardData", rows => ContentCopy.Card(rows, 1000010)["CardDescription"] = new string('长', 61), "Data/CardData", 1000010, "超过 60 个字" },
         { "CardData", rows => Left(rows, 1000010)["Buff"] = new JsonArray(999), "Data/CardData", 1000010, "buff 999 不存在" },
         { "CardData", rows => Left(rows, 1000010)["Buff"] = new JsonArray(2), "Data/CardData", 1000010, "当场锁住了政绩" },
+        { "CardData", rows => Left(rows, 1000010)["Buff"] = new JsonArray(10), "Data/CardData", 1000010, "既升级又可能结束这一局" },
         { "FixedCardPond", rows => rows[0]!["Card1"] = new JsonArray(1000002, 1000001), "Data/FixedCardPond", 0, "它的后续卡会被跳过" },
         { "FixedCardPond", rows => rows[1]!["Card3"] = new JsonArray(4242), "Data/FixedCardPond", 1, "卡 4242 不存在" },
         { "NormalCardPond", rows => rows[2]!["Card4"]!["Count"] = 40, "Data/NormalCardPond", 2, "会重复出卡" },
