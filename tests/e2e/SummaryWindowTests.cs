@@ -1,6 +1,6 @@
 namespace Shitu.E2E;
 
-/// <summary>A whole run lost in the real window, card after card dragged right, ends on the summary.</summary>
+/// <summary>A whole run lost in the real window, card after card dragged with the mouse, ends on the summary.</summary>
 public class SummaryWindowTests
 {
     private static bool IsVermilion((byte R, byte G, byte B) c) => c.R > 170 && c.G < 90 && c.B < 80;
@@ -27,6 +27,13 @@ public class SummaryWindowTests
         Assert.Contains("继续游戏", game.Output);
     }
 
+    private static void WaitUntilLogged(GameSession game, string line, double seconds)
+    {
+        var deadline = DateTime.UtcNow.AddSeconds(seconds);
+        while (!game.Output.Contains(line, StringComparison.Ordinal) && DateTime.UtcNow < deadline)
+            GameSession.Pause(0.2);
+    }
+
     [Fact]
     public void ALostRunEndsOnTheSummaryWithItsHeadlineAndContinueButton()
     {
@@ -38,13 +45,8 @@ public class SummaryWindowTests
         Assert.True(name.CountPixels(NameConfirm, IsVermilion) > Third(NameConfirm), $"no name entry, see {name.Path}");
         ConfirmName(game);
 
-        // Always to the right: some stat reaches its bound within a few dozen cards.
-        var deadline = DateTime.UtcNow.AddSeconds(240);
-        while (!game.Output.Contains("ADShowChaPing", StringComparison.Ordinal) && DateTime.UtcNow < deadline)
-        {
-            game.Drag(640, 360, 960, 360, 8);
-            GameSession.Pause(0.6);
-        }
+        RunPlayer.PlayUntilTheRunEnds(game);
+        WaitUntilLogged(game, "ADShowChaPing", 10);
         Assert.Contains("ADShowChaPing", game.Output);
 
         var shot = game.CaptureWhen("summary-after-lost-run", s => s.CountPixels(ContinueButton, IsVermilion) > Third(ContinueButton), 20);

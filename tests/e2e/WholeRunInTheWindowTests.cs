@@ -14,15 +14,11 @@ public sealed class WholeRunInTheWindowTests : IDisposable
     private const int SampleRate = 44100;
 
     // Window pixels at 1280×720: two thirds of the 1920×1080 canvas.
-    private const int CentreX = 640;
+    private const int CentreX = RunPlayer.CentreX;
     private const int NameConfirmY = 427;
-    private const int CardY = 487;
     private const int SummaryContinueY = 677;
     private const int RecordsCloseY = 627;
     private const int QuoteCloseY = 625;
-    private const int PromotionContinueY = 533;
-    private const int RewardYesX = 753;
-    private const int RewardYesY = 440;
 
     private readonly string _home = Directory.CreateTempSubdirectory("shitu-e2e-run-").FullName;
     private readonly string _wave;
@@ -53,7 +49,7 @@ public sealed class WholeRunInTheWindowTests : IDisposable
             AssertDrawn(game.Capture("run-name"), "the name entry");
             game.Click(CentreX, NameConfirmY);
 
-            PlayUntilTheRunEnds(game);
+            RunPlayer.PlayUntilTheRunEnds(game, shot => AssertDrawn(shot, "the promotion"));
             var summary = game.CaptureWhen("run-summary", s => s.InkBlobs(new Region(0, 0, s.Width, s.Height / 2), IsLight) > 10, 20);
             AssertDrawn(summary, "the summary");
             // The headline types out, the ending plays, the character's lines follow; then "查看往届" slides in.
@@ -69,7 +65,7 @@ public sealed class WholeRunInTheWindowTests : IDisposable
             GameSession.Pause(1);
             game.Click(CentreX, QuoteCloseY);
             // Logged once as the first run began and once more as the next one begins.
-            WaitUntil(() => Count(game.Output, "继续游戏") >= 2, "the next run", 20);
+            WaitUntil(() => RunPlayer.Count(game.Output, "继续游戏") >= 2, "the next run", 20);
             GameSession.Pause(3);
             var next = game.Capture("run-next-card");
             AssertDrawn(next, "the next run's first card");
@@ -93,40 +89,6 @@ public sealed class WholeRunInTheWindowTests : IDisposable
     }
 
     private GameSession Start() => GameSession.StartIn(_home, _environment, "--size", "1280", "720", "--keep-log");
-
-    // Drags the card to one side and back to the other, as a hesitant player does, until the run ends;
-    // a promotion is taken through its continue button and the reward dialog's yes.
-    private static void PlayUntilTheRunEnds(GameSession game)
-    {
-        var deadline = DateTime.UtcNow.AddMinutes(4);
-        var promotions = 0;
-        for (var choice = 0; !game.Output.Contains("游戏结束", StringComparison.Ordinal); choice++)
-        {
-            Assert.True(DateTime.UtcNow < deadline, "the run did not end in four minutes:\n" + game.Output);
-            if (Count(game.Output, "升级") > promotions)
-            {
-                promotions++;
-                GameSession.Pause(1.5);
-                AssertDrawn(game.Capture("run-promotion"), "the promotion");
-                game.Click(CentreX, PromotionContinueY);
-                GameSession.Pause(0.8);
-                game.Click(RewardYesX, RewardYesY);
-                GameSession.Pause(2.5);
-                continue;
-            }
-            var side = choice % 3 == 2 ? -1 : 1;
-            game.Drag(CentreX, CardY, CentreX + side * 330, CardY, steps: 8);
-            GameSession.Pause(2.5);
-        }
-    }
-
-    private static int Count(string text, string piece)
-    {
-        var count = 0;
-        for (var at = text.IndexOf(piece, StringComparison.Ordinal); at >= 0; at = text.IndexOf(piece, at + piece.Length, StringComparison.Ordinal))
-            count++;
-        return count;
-    }
 
     private static void WaitUntil(Func<bool> condition, string what, double seconds)
     {
