@@ -40,7 +40,7 @@ public static class LoadingPanelView
         panel._startBtn = TextButton(root, "StartBtn", StartText, Anchor.Centre, new Vector2(0, -250), new Vector2(400, 120),
             "Sprites/UI/Button", Palette.PaperText, Palette.Dialog);
         panel._letterBtn = TextButton(root, "LetterBtn", LetterText, Anchor.BottomRight, new Vector2(-90, 90), new Vector2(260, 80),
-            "Sprites/UI/ButtonPaper", Palette.Ink, Palette.Hint);
+            "Sprites/UI/ButtonPaper", Palette.Ink, Palette.Button);
 
         ExtrasEntryViews.AddToTitle(root, panel);
         Letter(root, panel);
