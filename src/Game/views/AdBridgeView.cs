@@ -45,6 +45,6 @@ public static class AdBridgeView
         obj.AddComponent<Button>().TargetGraphic = look;
         var label = obj.Child<TextLabel>("Text");
         (label.Text, label.FontSize, label.Color, label.Alignment, label.RaycastTarget) =
-            (text, 40, textColor, TextAlign.MiddleCenter, false);
+            (text, Palette.Button, textColor, TextAlign.MiddleCenter, false);
     }
 }

@@ -9,9 +9,6 @@ namespace Shitu.Views;
 /// <summary>The quote view of the summary: the quote typed on the black veil, its author, the way on.</summary>
 public static class BestWordsView
 {
-    private static readonly Color Moon = new(0xF3, 0xE6, 0xC8);
-    private static readonly Color Dusk = new(0x9A, 0x86, 0x60);
-
     public static BestWords Build(SceneObject parent)
     {
         var root = parent.Child("BestWords");
@@ -21,7 +18,7 @@ public static class BestWordsView
         var showAll = root.Child("ShowAll");
         showAll.AddComponent<ImageView>().Color = Color.Transparent;
         words._btn = showAll.AddComponent<Button>();
-        Label(showAll.Child("Hint", Anchor.BottomCentre, new Vector2(0, 45), new Vector2(600, 50)), "轻点显示全文", Palette.Hint + 2, Dusk);
+        Label(showAll.Child("Hint", Anchor.BottomCentre, new Vector2(0, 45), new Vector2(600, 50)), "轻点显示全文", Palette.Hint + 2, Palette.Dusk);
 
         words.descText = QuoteText(root);
         var author = root.Child("Author", Anchor.Centre, new Vector2(0, -170), new Vector2(TextBoxes.QuoteAuthor.Width, 70));
@@ -45,7 +42,7 @@ public static class BestWordsView
     private static TextLabel QuoteText(SceneObject parent)
     {
         var box = TextBoxes.Quote;
-        var label = Label(parent.Child("Desc", Anchor.Centre, new Vector2(0, 60), new Vector2(box.Width, 300)), "", box.FontSize, Moon);
+        var label = Label(parent.Child("Desc", Anchor.Centre, new Vector2(0, 60), new Vector2(box.Width, 300)), "", box.FontSize, Palette.Moonlight);
         label.LineSpacing = 1.3f;
         return label;
     }

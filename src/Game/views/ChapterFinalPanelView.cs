@@ -21,7 +21,7 @@ public static class ChapterFinalPanelView
 
         var text = root.Child("Text", Anchor.Centre, new Vector2(0, 60), new Vector2(1500, 400));
         Decoration(text, "ChapterBanner");
-        Label(text.Child("Headline", Anchor.Centre, new Vector2(0, 25), new Vector2(1100, 130)), "本章终", 96, Palette.Gold);
+        Label(text.Child("Headline", Anchor.Centre, new Vector2(0, 25), new Vector2(1100, 130)), "本章终", Palette.Banner, Palette.Gold);
         Label(text.Child("Subline", Anchor.Centre, new Vector2(0, -70), new Vector2(1100, 60)), "一段仕途，至此落幕", Palette.Dialog, Palette.PaperText);
         panel._text = text.Layout;
 

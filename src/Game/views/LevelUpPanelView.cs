@@ -25,7 +25,7 @@ public static class LevelUpPanelView
         panel._bg = banner.Layout;
 
         var text = root.Child("Text", Anchor.Centre, new Vector2(0, 60), new Vector2(1100, 300));
-        Label(text.Child("Headline", Anchor.Centre, new Vector2(0, 25), new Vector2(1000, 130)), "官升一级", 96, Palette.PaperText);
+        Label(text.Child("Headline", Anchor.Centre, new Vector2(0, 25), new Vector2(1000, 130)), "官升一级", Palette.Banner, Palette.PaperText);
         Label(text.Child("Subline", Anchor.Centre, new Vector2(0, -70), new Vector2(1000, 60)), "新的官职，新的考验", Palette.Dialog, Palette.Gold);
         panel._text = text.Layout;
 

@@ -20,6 +20,13 @@ public static class Palette
     public static readonly Color Dim = new(0x1A, 0x12, 0x0C, 0xB0);
     public static readonly Color Night = new(0x14, 0x0E, 0x0A);
 
+    // The summary: the shade under its continue bar, the veil behind its records, and the quote's
+    // moonlit text and dusky hint on the black.
+    public static readonly Color Shade = new(0x3A, 0x2A, 0x1E, 0x50);
+    public static readonly Color Veil = new(0x1A, 0x12, 0x0C, 0x90);
+    public static readonly Color Moonlight = new(0xF3, 0xE6, 0xC8);
+    public static readonly Color Dusk = new(0x9A, 0x86, 0x60);
+
     // Stat gauges: the fill while free and while locked, and the flash of a rise and of a fall.
     public static readonly Color GaugeFree = new(0xE2, 0xB2, 0x3A);
     public static readonly Color GaugeLocked = new(0x9A, 0x94, 0x8A);
@@ -39,6 +46,7 @@ public static class Palette
 
     // The screens' own texts.
     public const int Logo = 150;
+    public const int Banner = 96;
     public const int Heading = 64;
     public const int Dialog = 44;
     public const int Button = 42;

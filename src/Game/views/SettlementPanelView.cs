@@ -47,13 +47,13 @@ public static class SettlementPanelView
         panel._descText.LineSpacing = 1.2f;
 
         var bottom = root.Child("Bottom", Anchor.StretchBottom, Vector2.Zero, new Vector2(0, 130));
-        Decoration(bottom.Child("Shade"), "White", new Color(0x3A, 0x2A, 0x1E, 0x50));
+        Decoration(bottom.Child("Shade"), "White", Palette.Shade);
         panel._continueBtn = Button(bottom, "ContinueButton", "查看往届", Vector2.Zero, new Vector2(340, 104));
         panel._bottom = bottom.Layout;
 
         var records = RecordsPanelView.Build(root);
         panel.playerDataCanvasGroup = records.SceneObject.AddComponent<FadeGroup>();
-        Veiled(records.SceneObject, new Color(0x1A, 0x12, 0x0C, 0x90));
+        Veiled(records.SceneObject, Palette.Veil);
         panel._playerDataPanel = records;
 
         // Active in the template: entering only sets its alpha.
