@@ -50,6 +50,9 @@ public static class EndingWays
         return cut < 0 ? text : text[..cut];
     }
 
+    /// <summary>The part of an ending text after its ";", as the summary shows it under the picture.</summary>
+    public static string Description(string? text) => text?.Split(';') is [_, var description, ..] ? description : "";
+
     /// <summary>What a closed seal tells of an ending not yet reached: its kind, never its text.</summary>
     public static string Hint(EndingWay way) => way switch
     {

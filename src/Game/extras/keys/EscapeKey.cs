@@ -5,7 +5,10 @@ using Shitu.Screens;
 
 namespace Shitu.Extras;
 
-/// <summary>Esc opens the settings from the play screen, as its button does, and closes them again keeping the changes.</summary>
+/// <summary>
+/// Esc opens the settings from the play screen, as its button does, and closes them again keeping the
+/// changes; on the gallery and the achievements it goes back, as their 返回 does.
+/// </summary>
 internal static class EscapeKey
 {
     public static void Press()
@@ -16,6 +19,8 @@ internal static class EscapeKey
         {
             GameingPanel play => play._settingBtn,
             SettingPanel settings => settings._sureBtn,
+            EndingGalleryPanel gallery => gallery.BackButton,
+            AchievementPanel achievements => achievements._closeBtn,
             _ => null,
         };
         if (button is not null && button.IsInteractable())

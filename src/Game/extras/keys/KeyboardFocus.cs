@@ -86,6 +86,23 @@ public sealed class KeyboardFocus : Behaviour
         if (Focused is InputField old && old != control) old.Unfocus();
         Focused = control;
         if (control is InputField field) field.Focus();
+        if (control is not null) ScrollIntoView(control);
+    }
+
+    // A control Tab reaches inside a scrolled list is brought into the list's view, as a player would scroll to it.
+    private static void ScrollIntoView(Selectable control)
+    {
+        var scroll = control.SceneObject.GetComponentInParent<ScrollView>();
+        if (scroll?.Layout is not { } viewport || scroll.Content is not { } content || scroll.ScrollRange <= 0)
+            return;
+        var box = control.SceneObject.Layout!.WorldBounds;
+        var view = viewport.WorldBounds;
+        // World y grows upwards; the content's offset grows as it moves up.
+        var move = box.Y < view.Y ? view.Y - box.Y : box.Y + box.Height > view.Y + view.Height ? view.Y + view.Height - box.Y - box.Height : 0;
+        if (move == 0)
+            return;
+        var offset = content.AnchoredPosition.Y + move / Math.Max(1e-4f, viewport.LossyScale.Y);
+        scroll.Position = offset / scroll.ScrollRange;
     }
 
     private void Press(Selectable control)
