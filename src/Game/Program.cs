@@ -24,13 +24,14 @@ internal static class Program
         LoadingPanelView.PreloadArt();
         using var host = new DesktopHost(GameLook.Apply(options));
         host.Started += () => GameStart.Run();
-        // The title music is first wanted six seconds in; decoding it once the title is up keeps the
-        // window's start, and its memory peak, free of it.
-        var musicDecoding = false;
+        // The title music is first wanted six seconds in, and the title's pictures under the splash five
+        // seconds in; decoding them once the title is up keeps the window's start, and its memory peak, free of them.
+        var decodingLater = false;
         host.FramePresented += _ =>
         {
-            if (musicDecoding) return;
-            musicDecoding = true;
+            if (decodingLater) return;
+            decodingLater = true;
+            LoadingPanelView.PrefetchArt();
             Core.MusicWarmUp.Start(Core.DefaultConst.BGM02, Core.DefaultConst.BGM01);
         };
         host.Run();

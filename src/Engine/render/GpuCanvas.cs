@@ -48,7 +48,7 @@ internal sealed class GpuCanvas : IDisposable
     public void BeginFrame(int width, int height, float scale, Vector2 offset, Color background)
     {
         (Width, Height, Scale) = (width, height, scale);
-        DesignToViewport = Matrix.CreateScale(scale, -scale, 1f) * Matrix.CreateTranslation(offset.X, height - offset.Y, 0f);
+        DesignToViewport = WindowCover.DesignToViewport(height, scale, offset);
         Batch.Begin(width, height);
         var start = Stopwatch.GetTimestamp();
         _device.Viewport = new Viewport(0, 0, width, height);

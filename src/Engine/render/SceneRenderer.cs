@@ -3,7 +3,9 @@ namespace Shitu.Engine;
 /// <summary>
 /// Draws a frame's draw list on the GPU canvas in order: images (simple, nine-slice, filled), text labels,
 /// skeletons and outlines, each in its node's full transform, faded by the groups above and clipped by the masks.
-/// Everything it needs per frame is cached, so a steady frame allocates nothing.
+/// Everything it needs per frame is cached, so a steady frame allocates nothing. What lies under an opaque
+/// picture that fills the window (a splash) is not drawn, and neither is an image faded out, so neither
+/// costs the GPU's time nor has its picture uploaded before it can be seen.
 /// </summary>
 internal sealed class SceneRenderer(GpuCanvas canvas, Color background) : IRenderer, IDisposable
 {
@@ -16,7 +18,7 @@ internal sealed class SceneRenderer(GpuCanvas canvas, Color background) : IRende
     public void Render(Host host, DrawList frame)
     {
         canvas.BeginFrame(host.WindowWidth, host.WindowHeight, host.CanvasScale, host.CanvasOffset, background);
-        for (var i = 0; i < frame.Count; i++)
+        for (var i = WindowCover.FirstShown(frame, canvas.DesignToViewport, canvas.Width, canvas.Height); i < frame.Count; i++)
         {
             ref readonly var item = ref frame[i];
             if (item.Clipped) canvas.ClipTo(item.Clip);
@@ -41,11 +43,13 @@ internal sealed class SceneRenderer(GpuCanvas canvas, Color background) : IRende
 
     private void DrawImage(ImageView image, in DrawItem item)
     {
+        var color = image.DrawColor(item.Alpha);
+        // Faded out: its outline fades with it, so nothing of it shows.
+        if (color.A == 0) return;
         var world = image.Node.WorldMatrix;
         var sheet = image.Sprite is { } sprite ? canvas.Textures.Get(sprite) : null;
         BuildImage(image, sheet);
         var texture = sheet?.Texture ?? canvas.Glyphs.Texture;
-        var color = image.DrawColor(item.Alpha);
         if (item.Outline is { } outline)
         {
             // The outline fades with its widget.

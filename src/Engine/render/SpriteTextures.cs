@@ -5,7 +5,9 @@ namespace Shitu.Engine;
 /// <summary>
 /// Uploads a sprite's pixel sheet to the GPU the first time it is drawn. Small sheets go into the glyph
 /// page, so icons, frames and text draw in one batch; larger ones get a texture of their own. Sprites cut
-/// from one atlas share their sheet's pixel array, so they share the upload too.
+/// from one atlas share their sheet's pixel array, so they share the upload too. A sprite that can read its
+/// pixels again is premultiplied in place and lets them go once uploaded, so a full-window picture is not
+/// held three times (decoded, premultiplied, on the GPU).
 /// </summary>
 internal sealed class SpriteTextures(GraphicsDevice device, GlyphPage page) : IDisposable
 {
@@ -19,6 +21,13 @@ internal sealed class SpriteTextures(GraphicsDevice device, GlyphPage page) : ID
     public GpuSheet Get(Sprite sprite)
     {
         if (sprite.GpuTexture is GpuSheet ready) return ready;
+        if (sprite.Rereadable)
+        {
+            var own = Upload(sprite);
+            sprite.ReleasePixels();
+            sprite.GpuTexture = own;
+            return own;
+        }
         if (!_bySheet.TryGetValue(sprite.Pixels, out var sheet))
         {
             sheet = Upload(sprite);
@@ -39,14 +48,29 @@ internal sealed class SpriteTextures(GraphicsDevice device, GlyphPage page) : ID
     {
         var width = Math.Max(1, sprite.SheetWidth);
         var height = Math.Max(1, sprite.SheetHeight);
-        var pixels = Premultiply(sprite.Pixels, width, height);
         var shared = width <= SharedMaxSide && height <= SharedMaxSide && width * height <= SharedMaxPixels;
-        if (shared && page.TryPlace(pixels, width, height, out var origin))
+        if (shared && page.TryPlace(Premultiply(sprite.Pixels, width, height), width, height, out var origin))
             return new GpuSheet(page.Texture, origin);
         var texture = new Texture2D(device, width, height, false, SurfaceFormat.Color);
-        texture.SetData(pixels);
+        if (sprite.Rereadable && sprite.Pixels.Length == width * height * 4)
+            texture.SetData(PremultiplyInPlace(sprite.Pixels));
+        else
+            texture.SetData(Premultiply(sprite.Pixels, width, height));
         _owned.Add(texture);
         return new GpuSheet(texture, Point.Zero);
+    }
+
+    private static byte[] PremultiplyInPlace(byte[] rgba)
+    {
+        for (var i = 0; i < rgba.Length; i += 4)
+        {
+            int a = rgba[i + 3];
+            if (a == 255) continue;
+            rgba[i] = (byte)((rgba[i] * a + 127) / 255);
+            rgba[i + 1] = (byte)((rgba[i + 1] * a + 127) / 255);
+            rgba[i + 2] = (byte)((rgba[i + 2] * a + 127) / 255);
+        }
+        return rgba;
     }
 
     // The blend state expects premultiplied colour; sprites keep straight alpha on the CPU.

@@ -16,15 +16,31 @@ public static class LoadingPanelView
     public const string LetterText = "致玩家的信";
     public const string CopyText = "复制群号";
 
-    // The two full-window pictures take a tenth of a second to decode; the program has them decoded on
-    // workers while the window opens, and the first build takes them.
-    private static readonly string[] Backgrounds = ["Sprites/UI/TitleBackground", "Sprites/UI/SplashBackground"];
+    // Only the splash shows at first, and it hides the rest: its pictures are decoded on workers while the
+    // window opens, the others once the first frame is up (the renderer draws nothing under the splash).
+    private static readonly string[] SplashArt = ["Sprites/UI/SplashBackground", "Sprites/UI/Quendale"];
     private static Dictionary<string, Task<Sprite?>>? _preloaded;
+    private static readonly List<Sprite> Opened = [];
 
     public static ViewTemplate Template { get; } = new(Path, Build);
 
     public static void PreloadArt() =>
-        _preloaded = Backgrounds.ToDictionary(path => path, path => Task.Run(() => Resources.LoadSprite(path)));
+        _preloaded = SplashArt.ToDictionary(path => path, path => Task.Run(() =>
+        {
+            var sprite = Resources.OpenSprite(path);
+            _ = sprite?.Pixels;
+            return sprite;
+        }));
+
+    /// <summary>Decodes on workers the pictures of the title built last that are not decoded yet.</summary>
+    public static void PrefetchArt()
+    {
+        lock (Opened)
+        {
+            foreach (var sprite in Opened) sprite.Prefetch();
+            Opened.Clear();
+        }
+    }
 
     private static SceneObject Build()
     {
@@ -97,10 +113,18 @@ public static class LoadingPanelView
         return pending.Result;
     }
 
+    private static Sprite? Open(string path)
+    {
+        var sprite = Resources.OpenSprite(path);
+        if (sprite is not null)
+            lock (Opened) Opened.Add(sprite);
+        return sprite;
+    }
+
     private static ImageView Picture(SceneObject obj, string sprite, bool raycast = false)
     {
         var image = obj.AddComponent<ImageView>();
-        image.Sprite = TakePreloaded(sprite) ?? Resources.LoadSprite(sprite);
+        image.Sprite = TakePreloaded(sprite) ?? Open(sprite);
         if (image.Sprite is { Border: var border } && border != Vector4.Zero) image.Kind = ImageKind.Sliced;
         image.RaycastTarget = raycast;
         return image;

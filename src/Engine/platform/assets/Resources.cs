@@ -42,6 +42,20 @@ public static class Resources
             return new Sprite(NameOf(path), image.Width, image.Height, image.Pixels) { Border = border };
         });
 
+    /// <summary>
+    /// The sprite <see cref="LoadSprite"/> would give, checked the same way now (a missing, cut-off or damaged file
+    /// gives null and its error line), but decoded only when its pixels are first wanted or prefetched; the GPU
+    /// renderer lets them go again once it has its own copy. For pictures that are not drawn at once.
+    /// </summary>
+    public static Sprite? OpenSprite(string path, bool reportMissing = true) =>
+        Load(path, [".png"], reportMissing, (file, bytes) =>
+        {
+            var (width, height) = PngDecoder.Size(bytes);
+            var sidecar = ReadSideFile(Path.ChangeExtension(file, null) + SpriteSidecar.Extension);
+            var border = sidecar is null ? Vector4.Zero : SpriteSidecar.ReadBorder(sidecar, width, height);
+            return new Sprite(NameOf(path), width, height, () => DecodeOpened(file, width, height)) { Border = border };
+        });
+
     /// <summary>WAV first, then Ogg Vorbis.</summary>
     public static AudioClip? LoadAudio(string path, bool reportMissing = true) =>
         Load(path, AudioExtensions, reportMissing, (file, bytes) =>
@@ -104,6 +118,22 @@ public static class Resources
             Log.Error("资源无法读取: " + Relative(file) + " (" + e.Message + ")");
             return null;
         }
+    }
+
+    // The file was whole when it was opened; one changed or removed since then draws as nothing.
+    private static byte[] DecodeOpened(string file, int width, int height)
+    {
+        try
+        {
+            var image = PngDecoder.Decode(RegularFile.ReadAllBytes(file, SizeLimit));
+            if (image.Width == width && image.Height == height) return image.Pixels;
+            Log.Error("资源无法读取: " + Relative(file) + " (size changed to " + image.Width + "x" + image.Height + ")");
+        }
+        catch (Exception e) when (e is not OutOfMemoryException)
+        {
+            Log.Error("资源无法读取: " + Relative(file) + " (" + e.Message + ")");
+        }
+        return new byte[width * height * 4];
     }
 
     private static string? ReadSideFile(string file)

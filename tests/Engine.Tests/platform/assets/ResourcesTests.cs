@@ -40,6 +40,7 @@ public sealed class ResourcesTests : IDisposable
     {
         "text" => Resources.LoadText(path),
         "sprite" => Resources.LoadSprite(path),
+        "opened sprite" => Resources.OpenSprite(path),
         "audio" => Resources.LoadAudio(path),
         "atlas" => Resources.LoadAtlas(path),
         "skeleton" => Resources.LoadSkeleton(path),
@@ -57,6 +58,10 @@ public sealed class ResourcesTests : IDisposable
         { "broken border JSON", "sprite", new() { [".png"] = GoodPng, [".sprite.json"] = Utf8("{\"border\":[1,2") } },
         { "border wider than the image", "sprite", new() { [".png"] = GoodPng, [".sprite.json"] = Utf8("{\"border\":[3,0,3,0]}") } },
         { "border of three numbers", "sprite", new() { [".png"] = GoodPng, [".sprite.json"] = Utf8("{\"border\":[1,1,1]}") } },
+        { "missing sprite, opened", "opened sprite", new() },
+        { "truncated PNG, opened", "opened sprite", new() { [".png"] = Cut(GoodPng, GoodPng.Length / 2) } },
+        { "PNG with its inside wiped, opened", "opened sprite", new() { [".png"] = Blank(GoodPng, 8, GoodPng.Length - 12) } },
+        { "border wider than the image, opened", "opened sprite", new() { [".png"] = GoodPng, [".sprite.json"] = Utf8("{\"border\":[3,0,3,0]}") } },
         { "missing audio", "audio", new() },
         { "truncated WAV", "audio", new() { [".wav"] = Cut(GoodWav, GoodWav.Length - 3) } },
         { "WAV cut in its header", "audio", new() { [".wav"] = Cut(GoodWav, 20) } },
@@ -197,6 +202,47 @@ public sealed class ResourcesTests : IDisposable
         _root.Write("Sprites/plain.png", GoodPng);
         Assert.Equal(Vector4.Zero, Resources.LoadSprite("Sprites/plain")!.Border);
         Assert.Empty(_log.Entries);
+    }
+
+    [Fact]
+    public void AnOpenedSpriteIsDecodedWhenFirstWantedAndReadAgainOnceLetGo()
+    {
+        _root.Write("Sprites/frame.png", AssetBytes.Png(3, 2, (x, y) => ((byte)x, (byte)y, 9, 200)));
+        _root.Write("Sprites/frame.sprite.json", "{\"border\":[1,0,1,2]}");
+        var sprite = Resources.OpenSprite("Sprites/frame")!;
+        Assert.Equal(("frame", 3, 2, new Vector4(1, 0, 1, 2)), (sprite.Name, sprite.Width, sprite.Height, sprite.Border));
+
+        _root.Write("Sprites/frame.png", AssetBytes.Png(3, 2, (x, y) => ((byte)x, (byte)y, 7, 255)));
+        var bottomRight = ((1 * 3) + 2) * 4;
+        Assert.Equal([2, 1, 7, 255], sprite.Pixels[bottomRight..(bottomRight + 4)]);
+        Assert.True(sprite.IsOpaque);
+
+        _root.Write("Sprites/frame.png", AssetBytes.Png(3, 2, (x, y) => ((byte)x, (byte)y, 5, 255)));
+        Assert.Equal(7, sprite.Pixels[bottomRight + 2]);
+        sprite.ReleasePixels();
+        Assert.Equal(5, sprite.Pixels[bottomRight + 2]);
+        Assert.Empty(_log.Entries);
+    }
+
+    [Fact]
+    public void AnOpenedSpriteWhoseFileChangedSizeDrawsAsNothingAndSaysSo()
+    {
+        _root.Write("Sprites/frame.png", GoodPng);
+        var sprite = Resources.OpenSprite("Sprites/frame")!;
+        _root.Write("Sprites/frame.png", AssetBytes.Png(5, 5));
+        Assert.Equal(new byte[4 * 3 * 4], sprite.Pixels);
+        Assert.Contains("Sprites/frame.png", Assert.Single(_log.Entries).Text);
+    }
+
+    [Fact]
+    public void ASpriteGivenItsPixelsKeepsThemWhenAskedToLetThemGo()
+    {
+        _root.Write("Sprites/plain.png", GoodPng);
+        var sprite = Resources.LoadSprite("Sprites/plain")!;
+        var pixels = sprite.Pixels;
+        sprite.ReleasePixels();
+        Assert.Same(pixels, sprite.Pixels);
+        Assert.False(sprite.Rereadable);
     }
 
     [Fact]
