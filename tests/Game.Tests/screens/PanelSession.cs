@@ -2,31 +2,25 @@ using Microsoft.Xna.Framework;
 using Shitu.Ads;
 using Shitu.Core;
 using Shitu.Engine;
-using Shitu.Game.Tests.Content;
+using Shitu.Game.Tests.Driver;
 using Shitu.UIEvent;
-using Shitu.Views;
 
 namespace Shitu.Game.Tests.Screens;
 
 /// <summary>
-/// The booted game with its panel root and ad bridge but no title screen, so a test can open one panel
-/// by name and play it as the player would. Events the panels send are counted.
+/// The game started as the program starts it, with the title put away before its splash is over, so a
+/// test can open one panel by name and play it as the player would. Events the panels send are counted.
 /// </summary>
-public abstract class PanelSession : GameStateTest
+public abstract class PanelSession : IDisposable
 {
-    protected readonly HeadlessHost Host = new();
+    protected readonly GameDriver Game = new();
     private readonly Dictionary<EventType, List<object?>> _sent = [];
 
     protected PanelSession()
     {
-        ViewCatalog.RegisterAll();
-        AdEmpty.Instance = null;
+        Assert.True(Game.Boot());
+        UIMgr.CloseUI();
         Audio.ClearRequests();
-        var canvas = new SceneObject("Canvas");
-        canvas.Layout!.Stretch();
-        new SceneObject("Panel").Node.SetParent(canvas.Node, false);
-        Boot.InitFramework(true);
-        AdBridgeView.Build();
         Count(EventType.ContinueNewGame);
         Count(EventType.CloseLevelUpPanel);
         Count(EventType.CloseChapterFinalPanel);
@@ -34,13 +28,15 @@ public abstract class PanelSession : GameStateTest
         Host.Step();
     }
 
-    public override void Dispose()
+    public void Dispose()
     {
-        Host.Dispose();
-        AdEmpty.Instance = null;
-        base.Dispose();
+        Game.Dispose();
         GC.SuppressFinalize(this);
     }
+
+    protected HeadlessHost Host => Game.Host;
+
+    protected IReadOnlyList<string> Infos => Game.Infos;
 
     protected string[] OpenPanels => UIManager.GetInstance().OpenPanels.Select(p => p.SceneObject.Name).ToArray();
 
