@@ -9,6 +9,9 @@ namespace Shitu.Views;
 /// <summary>The quote view of the summary: the quote typed on the black veil, its author, the way on.</summary>
 public static class BestWordsView
 {
+    // Most quotes take one line: the author stands centred just below it, and clear of a third line.
+    private static readonly Vector2 AuthorAt = new(0, -90);
+
     public static BestWords Build(SceneObject parent)
     {
         var root = parent.Child("BestWords");
@@ -21,16 +24,16 @@ public static class BestWordsView
         Label(showAll.Child("Hint", Anchor.BottomCentre, new Vector2(0, 45), new Vector2(600, 50)), "轻点显示全文", Palette.Hint + 2, Palette.Dusk);
 
         words.descText = QuoteText(root);
-        var author = root.Child("Author", Anchor.Centre, new Vector2(0, -170), new Vector2(TextBoxes.QuoteAuthor.Width, 70));
+        var author = root.Child("Author", Anchor.Centre, AuthorAt, new Vector2(TextBoxes.QuoteAuthor.Width, 70));
         words.nameCanvasGroup = author.AddComponent<FadeGroup>();
-        words.nameText = Label(author, "", TextBoxes.QuoteAuthor.FontSize, Palette.Gold, TextAlign.MiddleRight);
+        words.nameText = Label(author, "", TextBoxes.QuoteAuthor.FontSize, Palette.Gold);
 
         // Covers the typed copy with the finished one.
         var complete = root.Child("Complete");
         complete.AddComponent<ImageView>().Color = Color.Black;
         words.descText02 = QuoteText(complete);
-        words.nameText02 = Label(complete.Child("Author", Anchor.Centre, new Vector2(0, -170), new Vector2(TextBoxes.QuoteAuthor.Width, 70)),
-            "", TextBoxes.QuoteAuthor.FontSize, Palette.Gold, TextAlign.MiddleRight);
+        words.nameText02 = Label(complete.Child("Author", Anchor.Centre, AuthorAt, new Vector2(TextBoxes.QuoteAuthor.Width, 70)),
+            "", TextBoxes.QuoteAuthor.FontSize, Palette.Gold);
         words._complete = complete;
 
         var bottom = root.Child("Bottom", Anchor.BottomCentre, new Vector2(0, 80), new Vector2(600, 120));
