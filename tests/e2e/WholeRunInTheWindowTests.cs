@@ -1,94 +1,232 @@
-using System.Buffers.Binary;
+using System.Globalization;
 using System.Text.Json.Nodes;
+using Shitu.Engine;
+using Xunit.Abstractions;
 
 namespace Shitu.E2E;
 
 /// <summary>
 /// A whole run as a person plays it, in the real program in a real window: the splash, the title, the
 /// name, cards dragged with the mouse until the run ends, the summary, the records, the quote and the
-/// next run's first card; what it played is captured through OpenAL Soft's wave output. Then the game
-/// is quit and started again, and what it stored is still there.
+/// next run's first card; what it played is captured through OpenAL Soft's wave output and the music and
+/// the effects are found in it at the stored volumes. Then the sound is turned off in the settings, the
+/// game is quit from there and started again: what it stored is still there, and only the music is heard.
 /// </summary>
-public sealed class WholeRunInTheWindowTests : IDisposable
+public sealed class WholeRunInTheWindowTests(ITestOutputHelper output) : IDisposable
 {
-    private const int SampleRate = 44100;
+    private const float StoredSound = 0.8f;
+    private const float StoredMusic = 0.3f;
+
+    // A clip played at the stored volume comes out within this share of it, and a clip counts as heard
+    // where it matches the capture at least this closely; with nothing played, no match comes near.
+    private const double VolumeTolerance = 0.15;
+    private const double Heard = 0.8;
+    private const double NotHeard = 0.5;
 
     // Window pixels at 1280×720: two thirds of the 1920×1080 canvas.
     private const int CentreX = RunPlayer.CentreX;
     private const int NameConfirmY = 427;
-    private const int SummaryContinueY = 677;
-    private const int RecordsCloseY = 627;
-    private const int QuoteCloseY = 625;
+    private static readonly Region SummaryContinue = new(560, 655, 160, 44);
+    private static readonly Region RecordsClose = new(560, 607, 160, 40);
+    private static readonly Region QuoteClose = new(560, 605, 160, 40);
+    private static readonly Region SettingsTitle = new(600, 113, 80, 40);
+    private const int GearX = 1215, GearY = 59;
+    private const int SoundSliderY = 233, SoundSliderLeft = 507, SoundSliderRight = 853;
+    private const int SettingsConfirmX = 860, SettingsQuitX = 420, SettingsButtonsY = 573;
 
-    private readonly string _home = Directory.CreateTempSubdirectory("shitu-e2e-run-").FullName;
-    private readonly string _wave;
-    private readonly Dictionary<string, string> _environment;
+    private readonly string _home = StartingHome();
 
-    public WholeRunInTheWindowTests()
+    private static string StartingHome()
     {
-        _wave = Path.Combine(_home, "played.wav");
-        var config = Path.Combine(_home, "alsoft.conf");
-        File.WriteAllText(config, $"[general]\ndrivers=wave\nchannels=stereo\nsample-type=int16\nfrequency={SampleRate}\n[wave]\nfile={_wave}\n");
-        _environment = new() { ["ALSOFT_CONF"] = config, ["ALSOFT_LOGLEVEL"] = "0" };
+        var home = Directory.CreateTempSubdirectory("shitu-e2e-run-").FullName;
+        var config = Directory.CreateDirectory(Path.Combine(home, "config")).FullName;
+        File.WriteAllText(Path.Combine(config, Prefs.FileName),
+            PrefsFile.Write(new Dictionary<string, object> { ["SetSoundValue"] = StoredSound, ["SetMusicValue"] = StoredMusic }));
+        return home;
     }
 
     public void Dispose() => Directory.Delete(_home, recursive: true);
 
     [Fact]
-    public void APlayerGoesFromTheTitleThroughARunToTheNextRunAndFindsItAllAgainAfterARestart()
+    public void APlayerPlaysARunHearsItTurnsTheSoundOffAndFindsItAllAgainAfterARestart()
     {
-        using (var game = Start())
-        {
-            AssertDrawn(game.Capture("run-splash"), "the splash");
-            var title = TitleScreen.WaitForStart(game);
-            AssertDrawn(title, "the title");
-            var titleHeard = SecondsPlayed();
-            game.Click(TitleScreen.StartX, TitleScreen.StartY);
+        var firstWave = Path.Combine(_home, "first.wav");
+        var releases = PlayARunAndTurnTheSoundOff(firstWave);
 
-            GameSession.Pause(2.5);
-            AssertDrawn(game.Capture("run-name"), "the name entry");
-            game.Click(CentreX, NameConfirmY);
+        var first = WaveCapture.Load(firstWave);
+        // The title music, at the stored music volume, tells how loud the output makes a clip at full volume.
+        var titleMusic = first.Find(WaveCapture.Clip("BGM02", 0.5, 1.5), 0.95).Hits;
+        Assert.True(titleMusic.Count > 0 && titleMusic[0].Seconds < 3, $"no title music at its start in {firstWave}");
+        var fullVolume = titleMusic[0].Gain / StoredMusic;
+        output.WriteLine(string.Create(CultureInfo.InvariantCulture, $"title music at {titleMusic[0].Gain:F3}: a clip at full volume comes out at {fullVolume:F3}"));
 
-            RunPlayer.PlayUntilTheRunEnds(game, shot => AssertDrawn(shot, "the promotion"));
-            var summary = game.CaptureWhen("run-summary", s => s.InkBlobs(new Region(0, 0, s.Width, s.Height / 2), IsLight) > 10, 20);
-            AssertDrawn(summary, "the summary");
-            // The headline types out, the ending plays, the character's lines follow; then "查看往届" slides in.
-            GameSession.Pause(12);
-            game.Click(CentreX, SummaryContinueY);
-            GameSession.Pause(2.5);
-            AssertDrawn(game.Capture("run-records"), "the records");
-            game.Click(CentreX, RecordsCloseY);
-            GameSession.Pause(1.5);
-            AssertDrawn(game.Capture("run-quote"), "the quote");
-            // One tap shows the whole quote, and its button leads into the next run.
-            game.Click(CentreX, 360);
-            GameSession.Pause(1);
-            game.Click(CentreX, QuoteCloseY);
-            // Logged once as the first run began and once more as the next one begins.
-            WaitUntil(() => RunPlayer.Count(game.Output, "继续游戏") >= 2, "the next run", 20);
-            GameSession.Pause(3);
-            var next = game.Capture("run-next-card");
-            AssertDrawn(next, "the next run's first card");
-            // The play screen is warm paper, not the quote's black.
-            Assert.True(next.CountPixels(next.Whole, c => Screenshot.Luminance(c) > 90) > next.Width * next.Height / 2, $"no play screen in {next.Path}");
-
-            game.Quit(TimeSpan.FromSeconds(20));
-            // The title music was heard before the first click.
-            Assert.True(Loudness(0, titleHeard) > 0.005, "no title music in " + _wave);
-        }
+        // The page turns as a card is played (but the last, which ends the run), soon after the release; on a
+        // busy machine a drag can land while the next card is still coming in, and plays nothing.
+        var pageTurns = first.Find(WaveCapture.Clip("Turnthepage"), Heard).Hits;
+        Assert.All(pageTurns, turn => Assert.Contains(releases, release => turn.Seconds - release is > -0.3 and < 1.5));
+        Assert.True(pageTurns.Count >= releases.Count / 2,
+            $"{pageTurns.Count} page turns for {releases.Count} drags in {firstWave}");
+        AssertAtVolume(pageTurns, fullVolume * StoredSound, $"page turn after {releases.Count} drags");
+        // Each question types out to a man's or a woman's voice ticking every second character.
+        var ticks = first.Find(WaveCapture.Clip("Man"), Heard).Hits.Concat(first.Find(WaveCapture.Clip("Women"), Heard).Hits).ToList();
+        Assert.True(ticks.Count >= 5 * releases.Count, $"{ticks.Count} typing ticks over {releases.Count} cards in {firstWave}");
+        AssertAtVolume(ticks, fullVolume * StoredSound, "typing tick");
 
         var records = File.ReadAllText(Path.Combine(_home, "data", "PlayerData.txt"));
-        var counter = StoredInt("GetPeridalesKey");
-        Assert.Equal(1, counter);
-
-        using var again = Start();
-        TitleScreen.WaitForStart(again);
-        Assert.Equal(records, File.ReadAllText(Path.Combine(_home, "data", "PlayerData.txt")));
-        Assert.Equal(counter, StoredInt("GetPeridalesKey"));
         Assert.Single(JsonNode.Parse(records)!["singleDatas"]!.AsArray());
+        Assert.Equal(1, Stored()["GetPeridalesKey"]);
+        Assert.Equal(0f, Stored()["SetSoundValue"]);
+
+        var secondWave = Path.Combine(_home, "second.wav");
+        StartAgainAndPlayACardOrTwo(secondWave, records);
+
+        var second = WaveCapture.Load(secondWave);
+        // The music goes on at its volume, on the title and in the run, with nothing over it any more.
+        foreach (var music in new[] { "BGM02", "BGM01" })
+        {
+            var heard = second.Find(WaveCapture.Clip(music, 0.5, 1.5), 0.95).Hits;
+            Assert.True(heard.Count > 0, $"no {music} in {secondWave}");
+            AssertAtVolume(heard, fullVolume * StoredMusic, music);
+        }
+        foreach (var effect in new[] { "StartGame", "StartName", "Man", "Women", "Turnthepage" })
+        {
+            var best = second.Find(WaveCapture.Clip(effect), NotHeard).Best;
+            output.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{effect} with the sound off: best match {best.Correlation:F2}, gain {best.Gain:F4}"));
+            Assert.True(best.Correlation < NotHeard, $"{effect} heard with the sound off at {best.Seconds:F2} s in {secondWave}");
+        }
     }
 
-    private GameSession Start() => GameSession.StartIn(_home, _environment, "--size", "1280", "720", "--keep-log");
+    // The splash, the title, the name, a whole run, the summary, the records, the quote and the next run's
+    // first card; then the sound turned off and the game quit from the settings. Gives the moments, in the
+    // capture, at which the drags were released.
+    private List<double> PlayARunAndTurnTheSoundOff(string wave)
+    {
+        var releases = new List<double>();
+        using var game = Start(wave);
+        AssertDrawn(game.Capture("run-splash"), "the splash");
+        var title = TitleScreen.WaitForStart(game);
+        AssertDrawn(title, "the title");
+        // A few seconds of the title music alone, before any click sounds.
+        WaitUntil(() => WaveCapture.SecondsWritten(wave) > 2.5, "the title music", 20);
+        game.Click(TitleScreen.StartX, TitleScreen.StartY);
+
+        GameSession.Pause(2.5);
+        AssertDrawn(game.Capture("run-name"), "the name entry");
+        SummaryWindowTests.ConfirmName(game, CentreX, NameConfirmY);
+
+        RunPlayer.PlayUntilTheRunEnds(game, shot => AssertDrawn(shot, "the promotion"),
+            afterDrag: () => releases.Add(WaveCapture.SecondsWritten(wave)));
+        var summary = game.CaptureWhen("run-summary", s => s.InkBlobs(new Region(0, 0, s.Width, s.Height / 2), IsLight) > 10, 20);
+        AssertDrawn(summary, "the summary");
+        // The headline types out, the ending plays, the character's lines follow; then "查看往届" slides in.
+        ClickWhenShown(game, "run-summary-continue", SummaryContinue, 40);
+        AssertDrawn(WaitForButton(game, "run-records", RecordsClose, 20), "the records");
+        ClickWhenShown(game, "run-records", RecordsClose, 5);
+        // The quote types out in light text on black.
+        var quote = game.CaptureWhen("run-quote", s => s.CountPixels(s.Whole, IsDark) > s.Width * s.Height / 2 && Drawn(s), 20);
+        AssertDrawn(quote, "the quote");
+        // One tap shows the whole quote, and its button leads into the next run.
+        game.Click(CentreX, 360);
+        ClickWhenShown(game, "run-quote-close", QuoteClose, 20);
+        // Logged once as the first run began and once more as the next one begins.
+        WaitUntil(() => RunPlayer.Count(game.Output, "继续游戏") >= 2, "the next run", 20);
+        // The play screen is warm paper, not the quote's black.
+        var next = game.CaptureWhen("run-next-card", IsPlayScreen, 20);
+        Assert.True(IsPlayScreen(next), $"no play screen in {next.Path}");
+        GameSession.Pause(2);
+        AssertDrawn(game.Capture("run-next-card"), "the next run's first card");
+
+        TurnTheSoundOffAndQuit(game);
+        return releases;
+    }
+
+    // What the first launch stored is found as it was; then everything that sounded before is done again:
+    // the start, the name, questions typing and cards played.
+    private void StartAgainAndPlayACardOrTwo(string wave, string records)
+    {
+        using var again = Start(wave);
+        TitleScreen.WaitForStart(again);
+        Assert.Equal(records, File.ReadAllText(Path.Combine(_home, "data", "PlayerData.txt")));
+        Assert.Equal(1, Stored()["GetPeridalesKey"]);
+        Assert.Equal(0f, Stored()["SetSoundValue"]);
+        Assert.Equal(StoredMusic, Stored()["SetMusicValue"]);
+
+        WaitUntil(() => WaveCapture.SecondsWritten(wave) > 2.5, "the title music", 20);
+        again.Click(TitleScreen.StartX, TitleScreen.StartY);
+        GameSession.Pause(2.5);
+        SummaryWindowTests.ConfirmName(again, CentreX, NameConfirmY);
+        for (var card = 0; card < 3; card++)
+        {
+            GameSession.Pause(2.5);
+            again.Drag(CentreX, RunPlayer.CardY, CentreX + 330, RunPlayer.CardY, steps: 8);
+        }
+        GameSession.Pause(2.5);
+        again.Quit(TimeSpan.FromSeconds(20));
+    }
+
+    private GameSession Start(string wave)
+    {
+        var config = Path.ChangeExtension(wave, ".conf");
+        File.WriteAllText(config, $"[general]\ndrivers=wave\nchannels=stereo\nsample-type=int16\nfrequency=44100\n[wave]\nfile={wave}\n");
+        var environment = new Dictionary<string, string> { ["ALSOFT_CONF"] = config, ["ALSOFT_LOGLEVEL"] = "0" };
+        return GameSession.StartIn(_home, environment, "--size", "1280", "720", "--keep-log");
+    }
+
+    // The gear, the sound slider pulled past its left end, confirm; the gear again and quit from the panel.
+    private void TurnTheSoundOffAndQuit(GameSession game)
+    {
+        OpenSettings(game, "run-settings");
+        var handle = SoundSliderLeft + (int)((SoundSliderRight - SoundSliderLeft) * StoredSound);
+        game.Drag(handle, SoundSliderY, SoundSliderLeft - 80, SoundSliderY);
+        WaitUntil(() => Stored()["SetSoundValue"] is 0f, "the sound setting at 0", 10);
+        game.Capture("run-settings-sound-off");
+        game.Click(SettingsConfirmX, SettingsButtonsY);
+        WaitUntil(() => !SettingsShown(game.Capture("run-settings-closed")), "the settings to close", 10);
+
+        OpenSettings(game, "run-settings-again");
+        game.Click(SettingsQuitX, SettingsButtonsY);
+        Assert.Equal(0, game.WaitForExit(TimeSpan.FromSeconds(20)));
+    }
+
+    private static void OpenSettings(GameSession game, string name)
+    {
+        game.Click(GearX, GearY);
+        var shot = game.CaptureWhen(name, SettingsShown, 10);
+        Assert.True(SettingsShown(shot), $"no settings panel, see {shot.Path}");
+        // The sheet scales in; its buttons take clicks once it is up.
+        GameSession.Pause(0.8);
+    }
+
+    private static bool SettingsShown(Screenshot shot) => shot.CountPixels(SettingsTitle, TitleScreen.IsVermilion) > SettingsTitle.Width * SettingsTitle.Height / 12;
+
+    private Dictionary<string, object> Stored() => PrefsFile.Read(File.ReadAllText(Path.Combine(_home, "config", Prefs.FileName)), []);
+
+    private void AssertAtVolume(List<WaveCapture.Hit> hits, double gain, string what)
+    {
+        output.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"{what}: {hits.Count} heard, gain {hits.Min(h => h.Gain):F3}–{hits.Max(h => h.Gain):F3} (expected {gain:F3}), correlation from {hits.Min(h => h.Correlation):F2}"));
+        Assert.All(hits, hit => Assert.True(Math.Abs(hit.Gain - gain) <= gain * VolumeTolerance,
+            $"{what} at {hit.Seconds:F2} s came out at {hit.Gain:F3}, expected {gain:F3}"));
+    }
+
+    private static bool IsPlayScreen(Screenshot shot) => shot.CountPixels(shot.Whole, c => Screenshot.Luminance(c) > 90) > shot.Width * shot.Height / 2;
+
+    private static bool ButtonShown(Screenshot shot, Region button) => shot.CountPixels(button, TitleScreen.IsVermilion) > button.Width * button.Height / 2;
+
+    private static Screenshot WaitForButton(GameSession game, string name, Region button, double seconds)
+    {
+        var shot = game.CaptureWhen(name, s => ButtonShown(s, button), seconds);
+        Assert.True(ButtonShown(shot, button), $"waited {seconds} s for the button at {button}, see {shot.Path}");
+        return shot;
+    }
+
+    // Waits for the button, lets its slide or fade settle, then presses its middle.
+    private static void ClickWhenShown(GameSession game, string name, Region button, double seconds)
+    {
+        WaitForButton(game, name, button, seconds);
+        GameSession.Pause(0.5);
+        game.Click(button.X + button.Width / 2, button.Y + button.Height / 2);
+    }
 
     private static void WaitUntil(Func<bool> condition, string what, double seconds)
     {
@@ -101,32 +239,14 @@ public sealed class WholeRunInTheWindowTests : IDisposable
     private static void AssertDrawn(Screenshot shot, string what)
     {
         Assert.True(shot.DistinctColours(shot.Whole) > 50, $"{what} looks blank: {shot.Path}");
-        Assert.True(shot.InkBlobs(shot.Whole, IsDark) + shot.InkBlobs(shot.Whole, IsLight) > 8, $"{what} shows no text: {shot.Path}");
+        Assert.True(HasText(shot), $"{what} shows no text: {shot.Path}");
     }
+
+    private static bool Drawn(Screenshot shot) => shot.DistinctColours(shot.Whole) > 50 && HasText(shot);
+
+    private static bool HasText(Screenshot shot) => shot.InkBlobs(shot.Whole, IsDark) + shot.InkBlobs(shot.Whole, IsLight) > 8;
 
     private static bool IsDark((byte R, byte G, byte B) c) => Screenshot.Luminance(c) < 80;
 
     private static bool IsLight((byte R, byte G, byte B) c) => Screenshot.Luminance(c) > 215;
-
-    private int StoredInt(string key) =>
-        JsonNode.Parse(File.ReadAllText(Path.Combine(_home, "config", "prefs.json")))![key]!["value"]!.GetValue<int>();
-
-    private double SecondsPlayed() => File.Exists(_wave) ? Math.Max(0, new FileInfo(_wave).Length - 44) / 4.0 / SampleRate : 0;
-
-    /// <summary>Root mean square of the left channel between two times, from 0 (silence) to 1.</summary>
-    private double Loudness(double fromSeconds, double toSeconds)
-    {
-        var bytes = File.ReadAllBytes(_wave);
-        var from = 44 + (int)(fromSeconds * SampleRate) * 4;
-        var to = Math.Min(bytes.Length - 3, 44 + (int)(toSeconds * SampleRate) * 4);
-        double sum = 0;
-        var count = 0;
-        for (var at = from; at < to; at += 4)
-        {
-            var sample = BinaryPrimitives.ReadInt16LittleEndian(bytes.AsSpan(at)) / 32768.0;
-            sum += sample * sample;
-            count++;
-        }
-        return count == 0 ? 0 : Math.Sqrt(sum / count);
-    }
 }

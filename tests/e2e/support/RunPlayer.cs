@@ -5,16 +5,17 @@ internal static class RunPlayer
 {
     // Window pixels at 1280×720: two thirds of the 1920×1080 canvas.
     public const int CentreX = 640;
-    private const int CardY = 487;
+    public const int CardY = 487;
     private const int PromotionContinueY = 533;
     private const int RewardYesX = 753;
     private const int RewardYesY = 440;
 
     /// <summary>
     /// Drags the card to one side and back to the other, as a hesitant player does, until the run ends;
-    /// a promotion is taken through its continue button and the reward dialog's yes.
+    /// a promotion is taken through its continue button and the reward dialog's yes. <paramref name="afterDrag"/>
+    /// runs the moment each drag is released.
     /// </summary>
-    public static void PlayUntilTheRunEnds(GameSession game, Action<Screenshot>? onPromotion = null)
+    public static void PlayUntilTheRunEnds(GameSession game, Action<Screenshot>? onPromotion = null, Action? afterDrag = null)
     {
         var deadline = DateTime.UtcNow.AddMinutes(4);
         var promotions = 0;
@@ -34,6 +35,7 @@ internal static class RunPlayer
             }
             var side = choice % 3 == 2 ? -1 : 1;
             game.Drag(CentreX, CardY, CentreX + side * 330, CardY, steps: 8);
+            afterDrag?.Invoke();
             GameSession.Pause(2.5);
         }
     }
