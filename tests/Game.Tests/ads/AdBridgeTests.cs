@@ -202,15 +202,23 @@ public class AdBridgeTests : GameStateTest
         Assert.False(shown.ActiveSelf);
     }
 
-    [Fact]
-    public void PlatOnlyStaysVisibleOnOppo()
+    [Theory]
+    [InlineData(null, false)]
+    [InlineData("MI", false)]
+    [InlineData("OPPO", true)]
+    public void PlatOnlyStaysVisibleOnOppo(string? maker, bool visible)
     {
+        _host.Dispose();
+        AdEmpty.Instance = null;
+        _platform.Name = maker;
+        using var host = new HeadlessHost();
+        AdBridgeView.Build();
         var obj = new SceneObject("OppoOnly");
         obj.AddComponent<plat>();
-        _host.Step();
+        host.Step();
 
-        Assert.False(obj.ActiveSelf);
-        Assert.Contains("成功设置", Infos);
+        Assert.Equal(visible, obj.ActiveSelf);
+        Assert.Equal(visible ? 0 : 1, Infos.Count(line => line == "成功设置"));
     }
 
     private sealed class RecordingAdPlatform : IAdPlatform
