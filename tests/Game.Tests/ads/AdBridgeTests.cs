@@ -174,11 +174,7 @@ public class AdBridgeTests : GameStateTest
     [Fact]
     public void AnUnlockButtonHidesForGoodOnceItsVideoIsWatched()
     {
-        var obj = new SceneObject("Unlock");
-        obj.AddComponent<ImageView>();
-        obj.AddComponent<Button>();
-        var button = obj.AddComponent<ADButton>();
-        button.key = "UnlockProbe";
+        var obj = UnlockButton();
         _host.Step();
 
         _host.Click(obj);
@@ -187,6 +183,21 @@ public class AdBridgeTests : GameStateTest
 
         Assert.Equal(1, Prefs.GetInt("UnlockProbe", 0));
         Assert.False(obj.ActiveSelf);
+
+        // A later start reads the unlock back from the stored file and hides the button on its first frame.
+        Prefs.Reset();
+        var again = UnlockButton();
+        _host.Step();
+        Assert.False(again.ActiveSelf);
+    }
+
+    private static SceneObject UnlockButton()
+    {
+        var obj = new SceneObject("Unlock");
+        obj.AddComponent<ImageView>();
+        obj.AddComponent<Button>();
+        obj.AddComponent<ADButton>().key = "UnlockProbe";
+        return obj;
     }
 
     [Fact]
