@@ -2,14 +2,17 @@ using BenchmarkDotNet.Running;
 using Shitu.Bench;
 using Shitu.Engine;
 
-// Plain harnesses that need a window: "startup", "desktop-frame", "play-frame", "summary-frame" (and "host-window", which startup runs).
+// Plain harnesses that need a window: "startup", "desktop-frame", "title-frame", "play-frame", "summary-frame" (and "host-window",
+// which startup runs); "run-memory" plays whole runs headless.
 // Anything else goes to BenchmarkDotNet.
 return args.FirstOrDefault() switch
 {
     "startup" => StartupBenchmark.Run(rounds: 10, width: 1920, height: 1080),
     "desktop-frame" => DesktopFrameBenchmark.Run(),
+    "title-frame" => TitleDesktopFrameBenchmark.Run(),
     "play-frame" => PlayDesktopFrameBenchmark.Run(),
     "summary-frame" => SummaryDesktopFrameBenchmark.Run(),
+    "run-memory" => RunMemoryBenchmark.Run(args.Length > 1 && int.TryParse(args[1], out var runs) && runs > 0 ? runs : 100),
     StartupBenchmark.HostWindowCommand => HostWindow(args[1..]),
     _ => RunBenchmarkDotNet(args),
 };
