@@ -56,6 +56,31 @@ public class AchievementScreenTests : ExtrasSession
     }
 
     [Fact]
+    public void TheKeyboardOpensTheAchievementsFromTheTitleScrollsTheListAndGoesBack()
+    {
+        Host.RunFor(6.5f);
+        var focus = KeyboardFocus.Current!;
+        for (var i = 0; i < 10 && focus.Focused?.SceneObject.Name != "AchievementBtn"; i++)
+            Host.PressKey(Microsoft.Xna.Framework.Input.Keys.Tab);
+        Assert.Equal("AchievementBtn", focus.Focused?.SceneObject.Name);
+        Host.PressKey(Microsoft.Xna.Framework.Input.Keys.Enter);
+        Host.Step();
+        Assert.Equal(ExtraPanels.AchievementPanel, TopPanel);
+
+        var list = Achievements._scroll!;
+        Assert.True(list.ScrollRange > 0);
+        Host.PressKey(Microsoft.Xna.Framework.Input.Keys.Down);
+        Host.PressKey(Microsoft.Xna.Framework.Input.Keys.Down);
+        Assert.Equal(2 * list.WheelStep, list.Position * list.ScrollRange, 2);
+        Host.PressKey(Microsoft.Xna.Framework.Input.Keys.Up);
+        Assert.Equal(list.WheelStep, list.Position * list.ScrollRange, 2);
+
+        Host.PressKey(Microsoft.Xna.Framework.Input.Keys.Escape);
+        Host.Step();
+        Assert.Equal(UIPanel.LoadingPanel, TopPanel);
+    }
+
+    [Fact]
     public void SeveralAchievementsAtOnceShowOneAfterAnother()
     {
         OpenPlay();

@@ -11,4 +11,6 @@ public enum KeyCommand
     ToggleSettings,
     FocusNext,
     FocusPrevious,
+    ScrollUp,
+    ScrollDown,
 }

@@ -11,7 +11,7 @@ public static class KeyMap
     private static readonly List<KeyCommand> NoCommands = [];
 
     private static readonly Keys[] Watched =
-        [Keys.Left, Keys.A, Keys.Right, Keys.D, Keys.Enter, Keys.Space, Keys.Escape, Keys.Tab];
+        [Keys.Left, Keys.A, Keys.Right, Keys.D, Keys.Enter, Keys.Space, Keys.Escape, Keys.Tab, Keys.Up, Keys.Down];
 
     public static KeyCommand Command(Keys key, bool shift, bool typing) => key switch
     {
@@ -22,6 +22,8 @@ public static class KeyMap
         Keys.Space => KeyCommand.Confirm,
         Keys.Left or Keys.A => KeyCommand.LeanLeft,
         Keys.Right or Keys.D => KeyCommand.LeanRight,
+        Keys.Up => KeyCommand.ScrollUp,
+        Keys.Down => KeyCommand.ScrollDown,
         _ => KeyCommand.None,
     };
 

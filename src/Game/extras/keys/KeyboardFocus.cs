@@ -9,7 +9,7 @@ namespace Shitu.Extras;
 /// <summary>
 /// Keyboard reach for every screen: Tab and Shift+Tab walk the controls of the topmost layer in reading
 /// order, a ring marks the focused one, Enter or Space presses it. A text field takes the typing while it
-/// has the focus. The ring stays hidden until the player first presses Tab, and a pointer press clears it,
+/// has the focus; ↑ and ↓ scroll the list of the layer on top. The ring stays hidden until the player first presses Tab, and a pointer press clears it,
 /// so mouse play looks as it always has.
 /// </summary>
 public sealed class KeyboardFocus : Behaviour
@@ -67,6 +67,9 @@ public sealed class KeyboardFocus : Behaviour
                 case KeyCommand.LeanLeft or KeyCommand.LeanRight when Focused is Slider slider:
                     slider.NormalizedValue += command == KeyCommand.LeanRight ? 0.1f : -0.1f;
                     break;
+                case KeyCommand.ScrollUp or KeyCommand.ScrollDown:
+                    Scroll(command == KeyCommand.ScrollDown);
+                    break;
             }
         }
         PlaceRing();
@@ -87,6 +90,16 @@ public sealed class KeyboardFocus : Behaviour
         Focused = control;
         if (control is InputField field) field.Focus();
         if (control is not null) ScrollIntoView(control);
+    }
+
+    // The arrows step a list as a wheel notch does, so the rows below the first screen can be read without a mouse.
+    private void Scroll(bool down)
+    {
+        var list = TopLayer()?.GetComponentInChildren<ScrollView>();
+        if (list is not { ScrollRange: > 0, Content: { } content })
+            return;
+        var offset = content.AnchoredPosition.Y + (down ? list.WheelStep : -list.WheelStep);
+        list.Position = offset / list.ScrollRange;
     }
 
     // A control Tab reaches inside a scrolled list is brought into the list's view, as a player would scroll to it.
