@@ -26,12 +26,12 @@ public static class ExtrasEntryViews
     public static void AddToRecords(SceneObject sheet) =>
         Opener(sheet, "GalleryBtn", "结局图鉴", Anchor.Centre, new Vector2(-400, -400), ExtraPanels.EndingGalleryPanel);
 
-    /// <summary>The seal sits at the right end of the headline's box, which the headline's text never reaches.</summary>
+    /// <summary>The seal follows the headline's text inside its box, which the headline never fills.</summary>
     public static void AddToSummary(TextLabel headline)
     {
-        var mark = headline.SceneObject.Child("NewEnding", Anchor.CentreRight, new Vector2(-10, 0), new Vector2(80, 80));
+        var mark = headline.SceneObject.Child("NewEnding", Anchor.Centre, Vector2.Zero, new Vector2(80, 80));
         Decoration(mark, "NewBadge");
-        mark.AddComponent<NewEndingMark>();
+        mark.AddComponent<NewEndingMark>()._headline = headline;
     }
 
     private static void Opener(SceneObject parent, string name, string caption, Anchor anchor, Vector2 position, string panel)

@@ -90,6 +90,10 @@ public class EntryTests : ExtrasSession
         StartRun();
         EndRunRich();
         Assert.True(NewMark.ActiveSelf);
+        // Just after the headline's last character, clear of it.
+        var headline = NewMark.Node.Parent!.SceneObject.GetComponent<TextLabel>()!;
+        var gap = NewMark.Layout!.AnchoredPosition.X - NewMark.Layout.Width / 2 - headline.PreferredWidth / 2;
+        Assert.InRange(gap, 1, 60);
 
         var settlement = UIManager.GetInstance().OpenPanels.OfType<SettlementPanel>().Single();
         Host.RunFor(8);
