@@ -18,7 +18,12 @@ public static class ExtrasEntryViews
         extras._continueBtn = Button(buttons, "ContinueBtn", "继续上一局", new Vector2(0, -390), new Vector2(360, 100));
         Opener(buttons, "GalleryBtn", "结局图鉴", Anchor.BottomLeft, new Vector2(90, 90), ExtraPanels.EndingGalleryPanel);
         Opener(buttons, "AchievementBtn", "成就", Anchor.BottomLeft, new Vector2(380, 90), ExtraPanels.AchievementPanel);
-        extras._problemText = Label(buttons.Child("SaveProblem", Anchor.BottomCentre, new Vector2(0, 40), new Vector2(1100, 50)), "",
+        // On a paper slip between the border and the logo, where nothing else lies, so up to three lines
+        // fit whatever the buttons show.
+        var slip = buttons.Child("Problems", Anchor.TopCentre, new Vector2(0, -70), new Vector2(1240, 132));
+        Decoration(slip, "Tooltip");
+        extras._problems = slip;
+        extras._problemText = Label(slip.Child("SaveProblem", Anchor.Centre, Vector2.Zero, new Vector2(1200, 120)), "",
             Palette.Hint, Palette.Vermilion);
         buttons.SetActive(false);
     }

@@ -37,6 +37,7 @@ public class EntryTests : ExtrasSession
         Assert.Equal(UIPanel.LoadingPanel, TopPanel);
         WaitForTheStartButton();
         Assert.False(TitleButton("ContinueBtn").ActiveSelf);
+        Assert.False(TitleButton("Problems").ActiveSelf);
         Host.Click(Host.Scene.Find(UIManager.CanvasPath + "/" + UIPanel.LoadingPanel + "/StartBtn")!);
         Host.RunFor(1.5f);
         Host.Click(Play._setName!._sureBtn!.SceneObject);
@@ -72,16 +73,21 @@ public class EntryTests : ExtrasSession
         Assert.Equal(UIPanel.LoadingPanel, TopPanel);
     }
 
-    [Fact]
-    public void ADamagedSaveIsToldOnTheTitle()
+    [Theory]
+    [InlineData(SavedRunStore.FileName, "上一局的存档已损坏，已另存为 SavedRun.broken-", "本局从头开始")]
+    [InlineData(EndingGallery.FileName, "结局图鉴已损坏，已另存为 EndingGallery.broken-", "图鉴从头记起")]
+    [InlineData(AchievementBook.FileName, "成就记录已损坏，已另存为 Achievements.broken-", "成就从头记起")]
+    public void ADamagedFileIsToldOnTheTitle(string file, string start, string end)
     {
-        File.WriteAllText(Path.Combine(Paths.DataFolder, SavedRunStore.FileName), "{\"Stats\":");
+        File.WriteAllText(Path.Combine(Paths.DataFolder, file), "{\"Stats\":");
         Relaunch();
         WaitForTheStartButton();
         Assert.False(TitleButton("ContinueBtn").ActiveSelf);
-        var told = TitleButton("SaveProblem").GetComponent<TextLabel>()!.Text;
-        Assert.StartsWith("上一局的存档已损坏，已另存为 SavedRun.broken-", told);
-        Assert.EndsWith("本局从头开始", told);
+        Assert.True(TitleButton("Problems").ActiveInHierarchy);
+        var told = TitleButton("Problems/SaveProblem").GetComponent<TextLabel>()!.Text;
+        Assert.StartsWith(start, told);
+        Assert.EndsWith(end, told);
+        Assert.DoesNotContain('\n', told);
     }
 
     [Fact]
