@@ -19,15 +19,16 @@ public static class AdBridgeView
         return root.AddComponent<AdEmpty>();
     }
 
-    // The dimmed backdrop is the dialog itself, so it takes every click that misses the box.
+    // The dimmed backdrop is the dialog itself, so it takes every click that misses the box. The dialogs stay
+    // hidden until an ad is asked for, often never in a session, so their pictures are decoded when first shown.
     private static void Dialog(SceneObject panel, string name, string text, string yes, string no)
     {
         var dialog = panel.Child(name);
         var dim = dialog.AddComponent<ImageView>();
-        (dim.Sprite, dim.Color) = (Resources.LoadSprite("Sprites/UI/White"), Palette.Dim);
+        (dim.Sprite, dim.Color) = (Resources.OpenSprite("Sprites/UI/White"), Palette.Dim);
 
         var frame = dialog.Child<ImageView>("Box", Anchor.Centre, new Vector2(0, 20), new Vector2(900, 480));
-        (frame.Sprite, frame.Kind) = (Resources.LoadSprite("Sprites/UI/Panel"), ImageKind.Sliced);
+        (frame.Sprite, frame.Kind) = (Resources.OpenSprite("Sprites/UI/Panel"), ImageKind.Sliced);
 
         var label = dialog.Child<TextLabel>("Text_Dialog", Anchor.Centre, new Vector2(0, 90), new Vector2(760, 200));
         (label.Text, label.FontSize, label.Color, label.Alignment) = (text, Palette.Dialog, Palette.Ink, TextAlign.MiddleCenter);
@@ -41,7 +42,7 @@ public static class AdBridgeView
     {
         var obj = parent.Child(name, Anchor.Centre, at, new Vector2(280, 96));
         var look = obj.AddComponent<ImageView>();
-        (look.Sprite, look.Kind) = (Resources.LoadSprite(sprite), ImageKind.Sliced);
+        (look.Sprite, look.Kind) = (Resources.OpenSprite(sprite), ImageKind.Sliced);
         obj.AddComponent<Button>().TargetGraphic = look;
         var label = obj.Child<TextLabel>("Text");
         (label.Text, label.FontSize, label.Color, label.Alignment, label.RaycastTarget) =
