@@ -3,12 +3,9 @@ namespace Shitu.E2E;
 /// <summary>The play screen in the real window: a card dragged past the dead zone with the real pointer and released.</summary>
 public class CardDragTests
 {
-    // At 1280×720 a design unit is two thirds of a pixel: the name entry's confirm button and the card's centre.
-    private const int ConfirmX = 640;
-    private const int ConfirmY = 428;
+    // At 1280×720 a design unit is two thirds of a pixel: the card's centre.
     private const int CardX = 640;
     private const int CardY = 487;
-    private static readonly Region ConfirmButton = new(560, 408, 160, 40);
     private static readonly Region Question = new(350, 214, 580, 104);
 
     private static bool IsInk((byte R, byte G, byte B) c) => Screenshot.Luminance(c) < 110;
@@ -16,13 +13,13 @@ public class CardDragTests
     [Fact]
     public void ADragPastTheZoneCommitsAndTheNextCardComes()
     {
-        using var game = GameSession.Start("--size", "1280", "720");
+        // The log tells when the run has begun.
+        using var game = GameSession.Start("--size", "1280", "720", "--keep-log");
         TitleScreen.WaitForStart(game);
         game.Click(TitleScreen.StartX, TitleScreen.StartY);
-        var names = game.CaptureWhen("name-entry", s => s.CountPixels(ConfirmButton, TitleScreen.IsVermilion) > ConfirmButton.Width * ConfirmButton.Height / 2);
-        Assert.True(names.CountPixels(ConfirmButton, TitleScreen.IsVermilion) > ConfirmButton.Width * ConfirmButton.Height / 2, $"no name entry, see {names.Path}");
+        NameEntry.WaitFor(game, "name-entry");
 
-        game.Click(ConfirmX, ConfirmY);
+        NameEntry.Confirm(game);
         // The question types out; once its ink stops growing, the card takes drags.
         var typed = game.CaptureSettled("first-card", s => s.CountPixels(Question, IsInk), timeoutSeconds: 20);
         Assert.True(typed > 200, "no question was typed");

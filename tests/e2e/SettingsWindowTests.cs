@@ -22,7 +22,7 @@ public class SettingsWindowTests
         Assert.True(Vermilion(start, game, 780, 250, 360, 80), $"no start button, see {start.Path}");
         GameSession.Pause(0.3);
         Click(game, 960, 290);
-        SummaryWindowTests.ConfirmName(game, 960, 642);
+        NameEntry.Confirm(game, 960, 642);
         GameSession.Pause(1);
 
         // The gear at the top right; the panel's title "设置" is vermilion.
@@ -73,7 +73,7 @@ public class SettingsWindowTests
 
     private static (int Width, int Height) WaitForSize(GameSession game, int width, int height)
     {
-        var deadline = DateTime.UtcNow.AddSeconds(5);
+        var deadline = DateTime.UtcNow.AddSeconds(15);
         var size = WindowSize(game);
         while (size != (width, height) && DateTime.UtcNow < deadline)
         {

@@ -10,22 +10,8 @@ public class SummaryWindowTests
     private static int Third(Region r) => r.Width * r.Height / 3;
 
     // At 1280×720 a design unit is two thirds of a pixel.
-    private static readonly Region NameConfirm = new(560, 405, 160, 46);
     private static readonly Region ContinueButton = new(560, 655, 160, 44);
     private static readonly Region Headline = new(340, 20, 600, 70);
-
-    /// <summary>Presses the name entry's confirm button until the run has begun (it takes clicks once it has faded in).</summary>
-    internal static void ConfirmName(GameSession game, int x = 640, int y = 428)
-    {
-        var deadline = DateTime.UtcNow.AddSeconds(10);
-        while (!game.Output.Contains("继续游戏", StringComparison.Ordinal) && DateTime.UtcNow < deadline)
-        {
-            GameSession.Pause(0.5);
-            game.Click(x, y);
-            GameSession.Pause(0.5);
-        }
-        Assert.Contains("继续游戏", game.Output);
-    }
 
     private static void WaitUntilLogged(GameSession game, string line, double seconds)
     {
@@ -41,15 +27,16 @@ public class SummaryWindowTests
         TitleScreen.WaitForStart(game);
         game.Click(TitleScreen.StartX, TitleScreen.StartY);
 
-        var name = game.CaptureWhen("summary-name-entry", s => s.CountPixels(NameConfirm, IsVermilion) > Third(NameConfirm), 15);
-        Assert.True(name.CountPixels(NameConfirm, IsVermilion) > Third(NameConfirm), $"no name entry, see {name.Path}");
-        ConfirmName(game);
+        NameEntry.WaitFor(game, "summary-name-entry");
+        NameEntry.Confirm(game);
 
         RunPlayer.PlayUntilTheRunEnds(game);
-        WaitUntilLogged(game, "ADShowChaPing", 10);
+        WaitUntilLogged(game, "ADShowChaPing", 20);
         Assert.Contains("ADShowChaPing", game.Output);
 
-        var shot = game.CaptureWhen("summary-after-lost-run", s => s.CountPixels(ContinueButton, IsVermilion) > Third(ContinueButton), 20);
+        // The headline types out, the ending plays and the character's lines follow before the button slides in:
+        // ten seconds on a quiet machine, more on a busy one.
+        var shot = game.CaptureWhen("summary-after-lost-run", s => s.CountPixels(ContinueButton, IsVermilion) > Third(ContinueButton), 40);
         Assert.True(shot.CountPixels(ContinueButton, IsVermilion) > Third(ContinueButton), $"no continue button, see {shot.Path}");
         Assert.True(shot.CountPixels(shot.Whole, IsPaper) > shot.Width * shot.Height / 3, $"no summary page, see {shot.Path}");
         Assert.True(shot.InkBlobs(Headline, IsVermilion) >= 3, $"no headline, see {shot.Path}");

@@ -16,7 +16,9 @@ public class TextInputTests
         using var game = GameSession.Start("--size", "1280", "720");
         TitleScreen.WaitForStart(game);
         game.Click(TitleScreen.StartX, TitleScreen.StartY);
-        GameSession.Pause(2.5);
+        NameEntry.WaitFor(game, "name-entry-fields");
+        // The fields take clicks once the entry has faded in.
+        GameSession.Pause(0.5);
         static int Ink(Screenshot shot) => shot.CountPixels(Field, IsInk);
 
         // The entry offers a name; empty the field first. A click beside the fields ends the editing, so the

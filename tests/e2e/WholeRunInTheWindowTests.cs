@@ -25,7 +25,6 @@ public sealed class WholeRunInTheWindowTests(ITestOutputHelper output) : IDispos
 
     // Window pixels at 1280×720: two thirds of the 1920×1080 canvas.
     private const int CentreX = RunPlayer.CentreX;
-    private const int NameConfirmY = 427;
     private static readonly Region SummaryContinue = new(560, 655, 160, 44);
     private static readonly Region RecordsClose = new(560, 607, 160, 40);
     private static readonly Region QuoteClose = new(560, 605, 160, 40);
@@ -110,9 +109,8 @@ public sealed class WholeRunInTheWindowTests(ITestOutputHelper output) : IDispos
         WaitUntil(() => WaveCapture.SecondsWritten(wave) > 2.5, "the title music", 20);
         game.Click(TitleScreen.StartX, TitleScreen.StartY);
 
-        GameSession.Pause(2.5);
-        AssertDrawn(game.Capture("run-name"), "the name entry");
-        SummaryWindowTests.ConfirmName(game, CentreX, NameConfirmY);
+        AssertDrawn(NameEntry.WaitFor(game, "run-name"), "the name entry");
+        NameEntry.Confirm(game);
 
         RunPlayer.PlayUntilTheRunEnds(game, shot => AssertDrawn(shot, "the promotion"),
             afterDrag: () => releases.Add(WaveCapture.SecondsWritten(wave)));
@@ -153,8 +151,8 @@ public sealed class WholeRunInTheWindowTests(ITestOutputHelper output) : IDispos
 
         WaitUntil(() => WaveCapture.SecondsWritten(wave) > 2.5, "the title music", 20);
         again.Click(TitleScreen.StartX, TitleScreen.StartY);
-        GameSession.Pause(2.5);
-        SummaryWindowTests.ConfirmName(again, CentreX, NameConfirmY);
+        NameEntry.WaitFor(again, "run-name-again");
+        NameEntry.Confirm(again);
         for (var card = 0; card < 3; card++)
         {
             GameSession.Pause(2.5);
