@@ -111,12 +111,16 @@ public class OptionScreenTests : ExtrasSession
         Drag(right: true);
         Host.RunFor(0.6f);
         WaitForInput();
+        // A short answer has room for the whole quarter.
+        Card!.rightEffects.describe = "好";
         Host.PressKey(Microsoft.Xna.Framework.Input.Keys.Right);
+        Host.RunFor(0.5f);
 
         var answerNow = Play._roleImage!._rightLanguage!;
         Assert.True(question.FontSize > normal.Item1, "the question kept its size");
         Assert.True(question.PreferredHeight <= question.SceneObject.Layout!.Height);
-        Assert.True(answerNow.FontSize >= normal.Item2);
+        Assert.Equal("好", answerNow.Text);
+        Assert.Equal((int)MathF.Round(normal.Item2 * PlayOptions.LargeTextScale), answerNow.FontSize);
         Assert.True(answerNow.PreferredWidth <= answerNow.SceneObject.Layout!.Width);
         Assert.Equal(normal.Item3, name.FontSize);
     }
