@@ -5,7 +5,10 @@ using Shitu.Extras;
 
 namespace Shitu.Game.Tests.Extras;
 
-/// <summary>A small form on its own root: two name fields side by side, a toggle, a button, and two controls Tab must skip.</summary>
+/// <summary>
+/// A small form on its own root: two name fields side by side, a toggle, a button, and controls Tab must
+/// skip: one disabled, one hidden, one off the screen, one under a veil.
+/// </summary>
 public class KeyboardFocusTests : IDisposable
 {
     private readonly HeadlessHost host = new();
@@ -27,6 +30,13 @@ public class KeyboardFocusTests : IDisposable
         ok.AddListener(() => clicks.Add("ok"));
         Control<Button>(form, "Disabled", new Vector2(300, -200)).Interactable = false;
         Control<Button>(form, "Hidden", new Vector2(-300, -200)).SceneObject.SetActive(false);
+        Control<Button>(form, "OffScreen", new Vector2(0, -900));
+        Control<Button>(form, "Veiled", new Vector2(300, 0));
+        var veil = new SceneObject("Veil");
+        veil.Node.SetParent(form.Node);
+        veil.Layout!.AnchoredPosition = new Vector2(300, 0);
+        veil.Layout.SizeDelta = new Vector2(320, 80);
+        veil.AddComponent<ImageView>();
         focus = KeyboardFocus.Build();
         host.Step();
     }
@@ -107,6 +117,13 @@ public class KeyboardFocusTests : IDisposable
         Assert.Equal(new LayoutRect(box.X - 6, box.Y - 6, box.Width + 12, box.Height + 12), Ring.Layout!.WorldBounds);
         host.PressKey(Keys.Tab);
         Assert.Same(family, focus.Focused);
+        var walk = new List<Selectable?>();
+        for (var i = 0; i < 4; i++)
+        {
+            host.PressKey(Keys.Tab);
+            walk.Add(focus.Focused);
+        }
+        Assert.Equal([given, toggle, ok, family], walk);
     }
 
     [Fact]

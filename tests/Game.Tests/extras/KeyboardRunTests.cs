@@ -79,6 +79,43 @@ public class KeyboardRunTests : ExtrasSession
     }
 
     [Fact]
+    public void TheTitleTheSummaryAndTheNextRunAreReachedWithTheKeyboard()
+    {
+        Host.RunFor(6.5f);
+        PressByKeyboard("StartBtn");
+        Host.RunFor(1.5f);
+        Assert.Equal(UIPanel.GameingPanel, TopPanel);
+        TabTo(Play._setName!._sureBtn!);
+        Host.PressKey(Keys.Enter);
+        Host.RunFor(1.6f);
+        WaitForInput();
+
+        Stats.money = 9;
+        Card!.rightEffects.money = 3;
+        Host.PressKey(Keys.Right);
+        Host.PressKey(Keys.Space);
+        Host.RunFor(3);
+        Assert.Equal(UIPanel.SettlementPanel, TopPanel);
+        Host.RunFor(8);
+        PressByKeyboard("ContinueButton");
+        Host.RunFor(2);
+        PressByKeyboard("GalleryBtn");
+        Host.Step();
+        Assert.Equal(ExtraPanels.EndingGalleryPanel, TopPanel);
+        Host.PressKey(Keys.Escape);
+        Host.Step();
+        Assert.Equal(UIPanel.SettlementPanel, TopPanel);
+        PressByKeyboard("CloseButton");
+        // The quote's way out, once it has been typed; the records' 继续 has slid away and is not reached.
+        Host.RunFor(13);
+        PressByKeyboard("CloseButton");
+        Host.RunFor(2);
+        Assert.Equal(UIPanel.GameingPanel, TopPanel);
+        WaitForInput();
+        Assert.NotNull(Card);
+    }
+
+    [Fact]
     public void ArrowsLeanTheCardAcrossAndAPointerPressTakesOver()
     {
         StartRun();

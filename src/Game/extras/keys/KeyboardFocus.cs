@@ -9,7 +9,8 @@ namespace Shitu.Extras;
 /// <summary>
 /// Keyboard reach for every screen: Tab and Shift+Tab walk the controls of the topmost layer in reading
 /// order, a ring marks the focused one, Enter or Space presses it. A text field takes the typing while it
-/// has the focus; ↑ and ↓ scroll the list of the layer on top. The ring stays hidden until the player first presses Tab, and a pointer press clears it,
+/// has the focus; ↑ and ↓ scroll the list of the layer on top. Controls covered by something drawn over
+/// them are not reached, as a click could not reach them either. The ring stays hidden until the player first presses Tab, and a pointer press clears it,
 /// so mouse play looks as it always has.
 /// </summary>
 public sealed class KeyboardFocus : Behaviour
@@ -168,7 +169,23 @@ public sealed class KeyboardFocus : Behaviour
     }
 
     private static bool Reachable(Selectable s) =>
-        !s.IsDestroyed && s.SceneObject.ActiveInHierarchy && s.IsInteractable() && s.SceneObject.Layout is not null;
+        !s.IsDestroyed && s.SceneObject.ActiveInHierarchy && s.IsInteractable() && s.SceneObject.Layout is not null && !Covered(s);
+
+    // Tab reaches what a click could: a control slid off the screen, or under a veil or another screen drawn
+    // over it, is skipped. Being scrolled out of its own list's view does not count.
+    private static bool Covered(Selectable s)
+    {
+        var centre = s.SceneObject.Layout!.WorldBounds.Center;
+        if (!Canvas.Rect.Contains(centre))
+            return s.SceneObject.GetComponentInParent<ScrollView>() is null;
+        if (Host.Current is not { } host)
+            return false;
+        var hit = host.Pointer.Raycast(host.Scene, centre);
+        if (hit is null)
+            return false;
+        var node = s.SceneObject.Node;
+        return !hit.Node.IsChildOf(node) && !node.IsChildOf(hit.Node);
+    }
 
     private void PlaceRing()
     {
