@@ -3,13 +3,21 @@ using Microsoft.Xna.Framework.Graphics;
 
 namespace Shitu.Bench.EmptyWindow;
 
-/// <summary>Opens a window of the given size, presents one cleared frame, prints the marker and quits.</summary>
+/// <summary>
+/// Opens a window of the given size, presents one cleared frame, prints the marker and quits. With
+/// <see cref="TriangleArgument"/> the frame also draws one textured, vertex-coloured, alpha-blended triangle,
+/// which is what any drawing costs the graphics driver the first time (compiling its shaders).
+/// </summary>
 internal sealed class EmptyWindowGame : Game
 {
+    public const string TriangleArgument = "--triangle";
     private const string FirstFrameMarker = "first frame presented";
 
-    public EmptyWindowGame(int width, int height)
+    private readonly bool _drawTriangle;
+
+    public EmptyWindowGame(int width, int height, bool drawTriangle)
     {
+        _drawTriangle = drawTriangle;
         _ = new GraphicsDeviceManager(this)
         {
             PreferredBackBufferWidth = width,
@@ -23,6 +31,7 @@ internal sealed class EmptyWindowGame : Game
     protected override void Draw(GameTime gameTime)
     {
         GraphicsDevice.Clear(Color.CornflowerBlue);
+        if (_drawTriangle) DrawTriangle();
         base.Draw(gameTime);
     }
 
@@ -31,5 +40,30 @@ internal sealed class EmptyWindowGame : Game
         base.EndDraw();
         Console.WriteLine(FirstFrameMarker);
         Exit();
+    }
+
+    private void DrawTriangle()
+    {
+        var (width, height) = (GraphicsDevice.Viewport.Width, GraphicsDevice.Viewport.Height);
+        using var texture = new Texture2D(GraphicsDevice, 1, 1);
+        texture.SetData([Color.White]);
+        using var effect = new BasicEffect(GraphicsDevice)
+        {
+            TextureEnabled = true,
+            VertexColorEnabled = true,
+            Texture = texture,
+            Projection = Matrix.CreateOrthographicOffCenter(0, width, height, 0, 0, 1),
+        };
+        GraphicsDevice.BlendState = BlendState.AlphaBlend;
+        GraphicsDevice.RasterizerState = RasterizerState.CullNone;
+        GraphicsDevice.SamplerStates[0] = SamplerState.LinearClamp;
+        effect.CurrentTechnique.Passes[0].Apply();
+        VertexPositionColorTexture[] corners =
+        [
+            new(new Vector3(0, 0, 0), Color.Red, Vector2.Zero),
+            new(new Vector3(width, 0, 0), Color.Red, Vector2.UnitX),
+            new(new Vector3(0, height, 0), Color.Red, Vector2.UnitY),
+        ];
+        GraphicsDevice.DrawUserPrimitives(PrimitiveType.TriangleList, corners, 0, 1);
     }
 }

@@ -5,7 +5,8 @@ namespace Shitu.Bench;
 
 /// <summary>
 /// Whole processes side by side, interleaved so that each sees the same machine: an empty MonoGame window,
-/// the desktop host with no scene, and the game program up to the first frame of its title screen. Each
+/// the same window drawing one textured triangle (what the graphics driver charges for the first drawing of
+/// any kind), the desktop host with no scene, and the game program up to the first frame of its title screen. Each
 /// run is timed from process start to the line it prints once its first frame is presented, and its peak
 /// memory is what <c>/usr/bin/time -v</c> reports as the maximum resident set size.
 /// </summary>
@@ -21,6 +22,7 @@ internal static class StartupBenchmark
         (string Name, string Program, string[] Args)[] programs =
         [
             ("empty MonoGame window", "EmptyWindow", [$"{width}", $"{height}"]),
+            ("  drawing one triangle", "EmptyWindow", [$"{width}", $"{height}", "--triangle"]),
             ("desktop host, no scene", "Shitu.Bench", [HostWindowCommand, "--exit-after-first-frame", "--size", $"{width}", $"{height}"]),
             ("game program, title screen", "Shitu", ["--exit-after-first-frame", "--size", $"{width}", $"{height}"]),
         ];
