@@ -3,10 +3,10 @@ using FontStashSharp;
 namespace Shitu.Engine;
 
 /// <summary>
-/// Reads and parses the game's font off the main thread while the window opens: the glyph atlas's font
-/// system and the text layout's face read the one file once. One glyph is rasterised there too, through
-/// the face (a third parsed copy of the font only for that would cost its size in memory), so the
-/// rasteriser is compiled before the first frame needs it.
+/// Reads and parses the game's font off the main thread while the window opens: the text layout's face
+/// parses the file once and the glyph atlas's font system rasterises from that same parse (every parse
+/// copies the whole file into native memory). One glyph is rasterised there too, so the rasteriser is
+/// compiled before the first frame needs it.
 /// </summary>
 internal static class FontLoader
 {
@@ -25,7 +25,9 @@ internal static class FontLoader
             }
             var face = FontFace.FromBytes(Path.GetFileNameWithoutExtension(path), bytes);
             if (face.HasFontData) FontFace.Default = face;
-            var fonts = new FontSystem(new FontSystemSettings { TextureWidth = GlyphPage.Size, TextureHeight = GlyphPage.Size });
+            var settings = new FontSystemSettings { TextureWidth = GlyphPage.Size, TextureHeight = GlyphPage.Size };
+            if (face.Info is { } parsed) settings.FontLoader = new FaceFontSource(parsed);
+            var fonts = new FontSystem(settings);
             fonts.AddFont(bytes);
             face.WarmUpRasteriser('仕');
             return fonts;

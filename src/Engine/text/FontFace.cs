@@ -36,6 +36,9 @@ public sealed class FontFace
 
     public bool HasFontData => _info is not null;
 
+    /// <summary>The parsed font, shared with the glyph atlas's rasteriser so the file is parsed once.</summary>
+    internal StbTrueType.stbtt_fontinfo? Info => _info;
+
     /// <summary>
     /// Rasterises one glyph and throws the bitmap away, so the rasteriser the glyph atlas shares with this
     /// face is compiled before the first frame needs it.
