@@ -18,9 +18,12 @@ public sealed class DrawList
     /// </summary>
     public void Build(Scene scene, bool forDrawing = true)
     {
+        var previous = Count;
         Count = 0;
         var roots = scene.RootList;
         for (var i = 0; i < roots.Count; i++) Visit(roots[i].SceneObject, 1, true, false, default, forDrawing);
+        // Entries past the new end would keep the widgets of a closed screen, and all it holds, alive.
+        if (Count < previous) Array.Clear(_items, Count, previous - Count);
     }
 
     internal void RemoveDestroyed()

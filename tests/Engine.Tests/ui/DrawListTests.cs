@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Microsoft.Xna.Framework;
 using static Shitu.Engine.Tests.Ui.UiFixture;
 
@@ -64,5 +65,30 @@ public class DrawListTests
         EngineObject.Destroy(doomed);
         host.Step();
         Assert.Equal(["Stays"], Names(host.Frame));
+    }
+
+    [Fact]
+    public void AClosedScreenIsNotKeptAliveByTheListsOfTheFramesAfterIt()
+    {
+        using var host = new HeadlessHost();
+        Image("Stays", null, Vector2.Zero, new Vector2(10, 10));
+        var closed = OpenAndCloseAScreen(host);
+        host.Step(3);
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        Assert.False(closed.IsAlive, "a widget of the closed screen is still reachable");
+    }
+
+    // In a method of its own, so no local of the test holds the screen.
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static WeakReference OpenAndCloseAScreen(HeadlessHost host)
+    {
+        var screen = Box("Screen", null, Vector2.Zero, new Vector2(400, 400));
+        for (var i = 0; i < 300; i++) Image("Row" + i, screen, Vector2.Zero, new Vector2(10, 10));
+        host.Step();
+        EngineObject.Destroy(screen);
+        host.Step();
+        return new WeakReference(screen.Node.Children[^1].SceneObject);
     }
 }

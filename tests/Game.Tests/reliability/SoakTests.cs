@@ -63,17 +63,17 @@ public class SoakTests : GameStateTest
             PlayUntilTheSummary(run);
             LeaveTheSummary(run);
             AssertRecordsWhole(run);
-            // The least of five runs: what a closed summary still holds for a while is not kept.
+            // The least of five runs, so a moment's garbage is not taken for growth.
             if (run > warmUp - Samples && run <= warmUp)
                 afterWarmUp = Math.Min(afterWarmUp, SettledMemory());
             if (run > runs - Samples)
                 atEnd = Math.Min(atEnd, SettledMemory());
         }
         Assert.Empty(LogLines.Lines(LogLevel.Error));
-        // A summary's pictures (about 50 MB) can still be held for a while after it closes; a run that leaves
-        // anything behind for good adds up far beyond that.
+        // A closed summary lets go of its pictures (about 50 MB) at once; a run that leaves anything behind
+        // for good adds up over the runs.
         var growth = atEnd - afterWarmUp;
-        Assert.True(growth < 64 << 20, "managed memory grew by " + (growth >> 20) + " MB from run " + warmUp + " to run " + runs);
+        Assert.True(growth < 16 << 20, "managed memory grew by " + (growth >> 20) + " MB from run " + warmUp + " to run " + runs);
     }
 
     private void EnterName()
