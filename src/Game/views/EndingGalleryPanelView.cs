@@ -82,8 +82,9 @@ public static class EndingGalleryPanelView
         cell._seal = seal;
         cell._lock = obj.Child("Lock", Anchor.TopCentre, new Vector2(0, -40), new Vector2(48, 48));
         Decoration(cell._lock, "Lock");
-        cell._headline = Label(obj.Child("Headline", Anchor.BottomCentre, new Vector2(0, 44), new Vector2(CellWidth - 16, 56)), "", 22, Palette.Ink);
-        (cell._headline.Wrap, cell._headline.LineSpacing) = (true, 0.9f);
+        // One line, a little smaller for the longest headlines: a word broken over two lines reads badly.
+        cell._headline = Label(obj.Child("Headline", Anchor.BottomCentre, new Vector2(0, 44), new Vector2(CellWidth - 12, 56)), "", 22, Palette.Ink);
+        (cell._headline.Wrap, cell._headline.BestFit, cell._headline.MinSize, cell._headline.MaxSize) = (false, true, 16, 22);
         cell._date = Label(obj.Child("Date", Anchor.BottomCentre, new Vector2(0, 14), new Vector2(CellWidth - 16, 28)), "", 19, Palette.Faded);
         return cell;
     }

@@ -83,11 +83,23 @@ public class EndingGalleryTests : GameStateTest
         Assert.False(File.Exists(FilePath));
     }
 
+    [Fact]
+    public void OnlyTheTopRankIsCleared()
+    {
+        var gallery = Start(FirstDay);
+        Assert.False(Reach(gallery, 4, 4, EndingWay.Cleared));
+        Assert.Equal(0, gallery.ReachedCount);
+        Assert.True(EndingGallery.Holds(EndingGallery.RankCount - 1, EndingWay.Cleared));
+        Assert.False(EndingGallery.Holds(0, EndingWay.Cleared));
+        Assert.True(EndingGallery.Holds(0, EndingWay.Retire));
+    }
+
     [Theory]
     [InlineData("not json")]
     [InlineData("[1]")]
     [InlineData("{\"endings\":3}")]
     [InlineData("{\"endings\":[{\"Rank\":12,\"Way\":\"Retire\",\"Headline\":\"h\",\"Card\":\"c\",\"Date\":\"2026-01-01 00:00:00\"}]}")]
+    [InlineData("{\"endings\":[{\"Rank\":3,\"Way\":\"Cleared\",\"Headline\":\"h\",\"Card\":\"c\",\"Date\":\"2026-01-01 00:00:00\"}]}")]
     [InlineData("{\"endings\":[{\"Rank\":1,\"Way\":\"3\",\"Headline\":\"h\",\"Card\":\"c\",\"Date\":\"2026-01-01 00:00:00\"}]}")]
     [InlineData("{\"endings\":[{\"Rank\":1,\"Way\":\"Retire\",\"Headline\":\"h\",\"Card\":\"c\",\"Date\":\"昨天\"}]}")]
     [InlineData("{\"endings\":[{\"Rank\":1,\"Way\":\"Retire\",\"Headline\":\"h\",\"Card\":\"c\"}]}")]

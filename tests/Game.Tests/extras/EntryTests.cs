@@ -109,7 +109,7 @@ public class EntryTests : ExtrasSession
         Host.Click(gallery);
         Host.Step();
         Assert.Equal(ExtraPanels.EndingGalleryPanel, TopPanel);
-        Assert.Equal("1/120", UIManager.GetInstance().OpenPanels.OfType<EndingGalleryPanel>().Single()._countText!.Text);
+        Assert.Equal("1/109", UIManager.GetInstance().OpenPanels.OfType<EndingGalleryPanel>().Single()._countText!.Text);
         UIMgr.CloseUI();
         Assert.Same(settlement, UIManager.GetInstance().OpenPanels.First());
 

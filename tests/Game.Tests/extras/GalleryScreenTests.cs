@@ -41,7 +41,7 @@ public class GalleryScreenTests : ExtrasSession
     {
         OpenPlay();
         OpenGallery();
-        Assert.Equal("0/120", Gallery._countText!.Text);
+        Assert.Equal("0/109", Gallery._countText!.Text);
         Assert.Equal("钱财过盛", Cell(0, EndingWay.MoneyMax)._headline!.Text);
         Assert.Equal("未达成", Cell(0, EndingWay.MoneyMax)._date!.Text);
         Assert.True(Cell(0, EndingWay.MoneyMax)._lock!.ActiveSelf);
@@ -56,7 +56,7 @@ public class GalleryScreenTests : ExtrasSession
         OpenGallery();
 
         var cell = Cell(0, EndingWay.MoneyMax);
-        Assert.Equal("1/120", Gallery._countText!.Text);
+        Assert.Equal("1/109", Gallery._countText!.Text);
         Assert.Equal(text.Split(';')[0], cell._headline!.Text);
         Assert.Equal(DateTime.Now.ToString("yyyy-MM-dd", System.Globalization.CultureInfo.InvariantCulture), cell._date!.Text);
         Assert.False(cell._lock!.ActiveSelf);
@@ -90,6 +90,33 @@ public class GalleryScreenTests : ExtrasSession
         Host.Click(Gallery._closeBtn!.SceneObject);
         Host.Step();
         Assert.Equal(UIPanel.LoadingPanel, TopPanel);
+    }
+
+    [Fact]
+    public void EveryEndingOfTheTableCanBeReachedOnceAndItsHeadlineFitsItsSealOnOneLine()
+    {
+        var gallery = EndingGallery.GetInstance();
+        var rows = EndData.GetInstance().EndingData.endingDataInfos;
+        for (var rank = 0; rank < EndingGallery.RankCount; rank++)
+        {
+            foreach (var way in Enum.GetValues<EndingWay>())
+            {
+                var (text, card) = EndingWays.Of(rows[rank], way);
+                gallery.RecordRunEnd(way == EndingWay.Cleared ? EndingGallery.RankCount : rank, text, card);
+            }
+        }
+        OpenGallery();
+        Assert.Equal("109/109", Gallery._countText!.Text);
+        foreach (var cell in Gallery._cells.Where(c => c.SceneObject.ActiveSelf))
+        {
+            var headline = cell._headline!;
+            Assert.True(headline.TextLayout.Lines.Count == 1, headline.Text + " takes " + headline.TextLayout.Lines.Count + " lines");
+            Assert.True(headline.TextLayout.ContentSize.X <= headline.SceneObject.Layout!.Width, headline.Text + " overflows its seal");
+            Assert.InRange(headline.ResolvedFontSize, 18, 22);
+        }
+        // The clearing seal stands in the top row only.
+        Assert.Equal(EndingGallery.RankCount - 1, Enumerable.Range(0, EndingGallery.RankCount).Count(r => !Cell(r, EndingWay.Cleared).SceneObject.ActiveSelf));
+        Assert.True(Cell(EndingGallery.RankCount - 1, EndingWay.Cleared).SceneObject.ActiveSelf);
     }
 
     [Fact]

@@ -5,14 +5,17 @@ using Shitu.Rules;
 namespace Shitu.Extras;
 
 /// <summary>
-/// Every ending the player has reached, twelve ranks of ten ways, kept across runs in "EndingGallery.json".
+/// Every ending the player has reached, twelve ranks of nine ways and the clearing of the top one, kept
+/// across runs in "EndingGallery.json".
 /// Fed once per ended run with the ending the judgement chose.
 /// </summary>
 public sealed class EndingGallery : Singleton<EndingGallery>
 {
     public const string FileName = "EndingGallery.json";
     public const int RankCount = 12;
-    public const int Total = RankCount * EndingWays.Count;
+
+    /// <summary>Nine ways out of each rank, and clearing the game from the top one.</summary>
+    public const int Total = RankCount * (EndingWays.Count - 1) + 1;
 
     private readonly Dictionary<(int Rank, EndingWay Way), GalleryEntry> reached = [];
     private StoredFile file = null!;
@@ -44,6 +47,13 @@ public sealed class EndingGallery : Singleton<EndingGallery>
 
     public GalleryEntry? Entry(int rank, EndingWay way) => reached.GetValueOrDefault((rank, way));
 
+    /// <summary>
+    /// Whether a run can end this way at this rank: the judgement picks the clearing text of the top rank
+    /// only, whatever the lower rows of the table hold.
+    /// </summary>
+    public static bool Holds(int rank, EndingWay way) =>
+        rank >= 0 && rank < RankCount && (way != EndingWay.Cleared || rank == RankCount - 1);
+
     /// <summary>Records the ending the judgement chose for a run that ended at <paramref name="level"/>.</summary>
     public void RecordRunEnd(int level)
     {
@@ -61,7 +71,7 @@ public sealed class EndingGallery : Singleton<EndingGallery>
             return false;
         // The judgement reads the top row for a level beyond it (a chapter end is one past the last rank).
         var rank = Math.Clamp(level, 0, Math.Min(rows.Count, RankCount) - 1);
-        if (EndingWays.Find(rows[rank], text, card) is not { } way)
+        if (EndingWays.Find(rows[rank], text, card) is not { } way || !Holds(rank, way))
             return false;
         if (reached.TryGetValue((rank, way), out var known))
         {

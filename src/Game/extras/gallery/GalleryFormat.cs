@@ -35,6 +35,8 @@ internal static class GalleryFormat
             if (!Enum.GetNames<EndingWay>().Contains(wayName))
                 throw new InvalidDataException("未知的结局方式: " + wayName);
             var way = Enum.Parse<EndingWay>(wayName);
+            if (!EndingGallery.Holds(rank, way))
+                throw new InvalidDataException("这一级没有这种结局: " + rank + " " + way);
             if (entries.Exists(e => e.Rank == rank && e.Way == way))
                 throw new InvalidDataException("结局重复: " + rank + " " + way);
             entries.Add(new GalleryEntry(rank, way, JsonShape.Text(row, "Headline"), JsonShape.Text(row, "Card"),

@@ -6,8 +6,8 @@ using Shitu.Util;
 namespace Shitu.Extras;
 
 /// <summary>
-/// 结局图鉴: every way out of every rank, twelve rows of ten, with how many have been reached; a reached
-/// seal opens its ending card.
+/// 结局图鉴: every way out of every rank, twelve rows of nine and the top rank's clearing, with how many
+/// have been reached; a reached seal opens its ending card.
 /// </summary>
 public sealed class EndingGalleryPanel : UIBase
 {
@@ -31,6 +31,8 @@ public sealed class EndingGalleryPanel : UIBase
         {
             var (rank, way) = (i / EndingWays.Count, (EndingWay)(i % EndingWays.Count));
             var cell = _cells[i];
+            // Below the top rank the clearing seal's place stays empty: no run can end that way there.
+            cell.SceneObject.SetActive(EndingGallery.Holds(rank, way));
             cell.Show(way, gallery.Entry(rank, way));
             cell._button?.AddListener(() => Open(cell));
         }
