@@ -4,7 +4,7 @@ namespace Shitu.Engine;
 /// Draws a frame's draw list on the GPU canvas in order: images (simple, nine-slice, filled), text labels,
 /// skeletons and outlines, each in its node's full transform, faded by the groups above and clipped by the masks.
 /// Everything it needs per frame is cached, so a steady frame allocates nothing. What lies under an opaque
-/// picture that fills the window (a splash) is not drawn, and neither is an image faded out, so neither
+/// picture over the whole canvas (a splash) is not drawn, and neither is an image faded out, so neither
 /// costs the GPU's time nor has its picture uploaded before it can be seen.
 /// </summary>
 internal sealed class SceneRenderer(GpuCanvas canvas, Color background) : IRenderer, IDisposable
@@ -18,9 +18,11 @@ internal sealed class SceneRenderer(GpuCanvas canvas, Color background) : IRende
     public void Render(Host host, DrawList frame)
     {
         canvas.BeginFrame(host.WindowWidth, host.WindowHeight, host.CanvasScale, host.CanvasOffset, background);
-        for (var i = WindowCover.FirstShown(frame, canvas.DesignToViewport, canvas.Width, canvas.Height); i < frame.Count; i++)
+        var cover = WindowCover.Find(frame, canvas.DesignToViewport, canvas.Width, canvas.Height);
+        for (var i = cover.FirstShown; i < frame.Count; i++)
         {
             ref readonly var item = ref frame[i];
+            if (cover.Hides(i, item, canvas.DesignToViewport)) continue;
             if (item.Clipped) canvas.ClipTo(item.Clip);
             else canvas.ClipToWindow();
             switch (item.Widget)

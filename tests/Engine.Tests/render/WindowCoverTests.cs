@@ -5,22 +5,30 @@ namespace Shitu.Engine.Tests.Render;
 public class WindowCoverTests
 {
     [Theory]
-    [InlineData("opaque, filling the canvas", 1920, 1080, true)]
-    [InlineData("larger than the window", 1920, 1080, true)]
-    [InlineData("opaque, in a window of another shape", 2400, 1080, false)]
-    [InlineData("one clear pixel", 1920, 1080, false)]
-    [InlineData("faded a little", 1920, 1080, false)]
-    [InlineData("tinted a little clear", 1920, 1080, false)]
-    [InlineData("a pixel short of the right edge", 1920, 1080, false)]
-    [InlineData("turned a degree", 1920, 1080, false)]
-    [InlineData("nine-sliced", 1920, 1080, false)]
-    [InlineData("under a mask", 1920, 1080, false)]
-    public void OnlyAnOpaquePictureOverTheWholeWindowHidesWhatIsUnderIt(string cover, int width, int height, bool hides)
+    [InlineData("opaque, filling the canvas", 1920, 1080, true, true)]
+    [InlineData("larger than the window", 1920, 1080, true, true)]
+    [InlineData("opaque, in a wider window", 2400, 1080, true, false)]
+    [InlineData("opaque, in a taller window", 1920, 1400, true, false)]
+    [InlineData("one clear pixel", 1920, 1080, false, false)]
+    [InlineData("faded a little", 1920, 1080, false, false)]
+    [InlineData("tinted a little clear", 1920, 1080, false, false)]
+    [InlineData("a pixel short of the right edge", 1920, 1080, false, false)]
+    [InlineData("turned a degree", 1920, 1080, false, false)]
+    [InlineData("nine-sliced", 1920, 1080, false, false)]
+    [InlineData("under a mask", 1920, 1080, false, false)]
+    public void OnlyAnOpaquePictureOverTheWholeCanvasHidesWhatLiesUnderIt(string cover, int width, int height, bool hidesPicture, bool hidesAll)
     {
         using var host = new HeadlessHost(width: width, height: height);
         var canvas = new SceneObject("Canvas");
         canvas.Layout!.Stretch();
-        canvas.Child<ImageView>("Under").Sprite = Picture(opaque: true);
+        var under = canvas.Child<ImageView>("Under");
+        under.Layout!.Stretch();
+        under.Sprite = Picture(opaque: true);
+        var wide = canvas.Child<ImageView>("Wide");
+        wide.Layout!.Stretch();
+        wide.Layout.SizeDelta = new Vector2(400, 0);
+        var label = canvas.Child<TextLabel>("Label");
+        label.Text = "仕途";
         var parent = canvas;
         if (cover == "under a mask")
         {
@@ -43,9 +51,17 @@ public class WindowCoverTests
         }
         host.Step();
 
-        var toViewport = WindowCover.DesignToViewport(height, host.CanvasScale, host.CanvasOffset);
-        var first = WindowCover.FirstShown(host.Frame, toViewport, host.WindowWidth, host.WindowHeight);
-        Assert.Equal(hides ? IndexOf(host.Frame, top) : 0, first);
+        var toViewport = WindowCover.DesignToViewport(host.WindowHeight, host.CanvasScale, host.CanvasOffset);
+        var found = WindowCover.Find(host.Frame, toViewport, host.WindowWidth, host.WindowHeight);
+        bool Hidden(Widget widget)
+        {
+            var i = IndexOf(host.Frame, widget);
+            return i < found.FirstShown || found.Hides(i, host.Frame[i], toViewport);
+        }
+        Assert.Equal(hidesPicture, Hidden(under));
+        // Beyond the canvas, a wider picture shows in a window of another shape, and text may overflow its box.
+        Assert.Equal((hidesAll, hidesAll), (Hidden(wide), Hidden(label)));
+        Assert.False(Hidden(top));
     }
 
     private static int IndexOf(DrawList frame, Widget widget)
