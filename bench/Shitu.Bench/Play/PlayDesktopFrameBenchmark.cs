@@ -1,12 +1,16 @@
 using System.Diagnostics;
+using Shitu.Content;
+using Shitu.Core;
 using Shitu.Engine;
 using Shitu.Play;
+using Shitu.Views;
 
 namespace Shitu.Bench;
 
 /// <summary>
-/// The play screen in the real window: engine CPU (update + renderer) and managed bytes per frame, first with
-/// the card resting, then with it dragged by a real pointer (xdotool presses and sweeps it under Xvfb).
+/// The play screen in the real window, reached through the title's start and the name entry: engine CPU
+/// (update + renderer) and managed bytes per frame, first with the card resting, then with it dragged by a
+/// real pointer (xdotool presses and sweeps it under Xvfb), then the frames of the cards that follow.
 /// </summary>
 internal static class PlayDesktopFrameBenchmark
 {
@@ -27,19 +31,29 @@ internal static class PlayDesktopFrameBenchmark
         Content.CardContent? shownCard = null;
         GameingPanel? panel = null;
         var seen = 0;
+        var openedAt = 0;
         var dragFrom = -1;
         Process? sweeper = null;
-        using (var host = new DesktopHost(new DesktopOptions { Width = 1920, Height = 1080 }))
+        // Started as the program starts the game: its font and look, and the same work on workers.
+        GameLook.UseGameFont();
+        ContentWarmUp.Start();
+        LoadingPanelView.PreloadArt();
+        using (var host = new DesktopHost(GameLook.Apply(new DesktopOptions { Width = 1920, Height = 1080 })))
         {
-            host.Started += () => panel = PlayScreenScene.Open();
+            host.Started += PlayScreenScene.Start;
             host.FramePresented += frame =>
             {
-                seen++;
-                if (panel is null) return;
+                if (seen++ == 0) MusicWarmUp.Start(DefaultConst.BGM02, DefaultConst.BGM01);
+                // The title's splash plays first; its start button opens the play screen.
+                if (panel is null)
+                {
+                    if ((panel = PlayScreenScene.Advance()) is null) return;
+                    openedAt = seen;
+                }
                 // A player takes a few seconds over the name; the warm-up of glyphs and portraits runs meanwhile.
                 if (!confirmed && panel.SceneObject.GetComponentInChildren<GlyphWarmer>() is not { Enabled: true })
                 {
-                    Console.WriteLine($"warm-up done after {seen} frames");
+                    Console.WriteLine($"warm-up done after {seen - openedAt} frames of the name entry");
                     PlayScreenScene.ConfirmName(panel);
                     confirmed = true;
                 }
@@ -58,8 +72,11 @@ internal static class PlayDesktopFrameBenchmark
                         if (laterCards.Count == LaterCards) AppControl.Quit();
                         else
                         {
-                            // Kept mid-range so the run goes on for every measured card.
-                            var stats = Shitu.Rules.GameingPanelData.GetInstance().gameingValue;
+                            // Kept mid-range and early in the rank's pond, so neither a lost run nor a
+                            // promotion ends the measured cards.
+                            var run = Shitu.Rules.GameingPanelData.GetInstance();
+                            run.normalCardCurrentCardIndex = 0;
+                            var stats = run.gameingValue;
                             stats.money = stats.relations = stats.achievement = stats.poll = 5;
                             stats.years = 22;
                             lastCard = seen;
@@ -69,7 +86,8 @@ internal static class PlayDesktopFrameBenchmark
                     if (seen - Math.Max(released, lastCard) > 900) AppControl.Quit();
                     return;
                 }
-                if (!panel.AcceptsInput || seen < WarmUpFrames) return;
+                // Input opens with the question's last character, which may land a frame later: typing, not rest.
+                if (!panel.AcceptsInput || panel._gameingPanelValue?._desc?.IsTyping == true || seen - openedAt < WarmUpFrames) return;
                 if (resting.Count < MeasuredFrames)
                 {
                     resting.Add(frame);

@@ -19,8 +19,9 @@ public class PlayFrameBenchmark
     public void Setup()
     {
         _host = new HeadlessHost();
-        var panel = PlayScreenScene.Open();
-        _host.Step();
+        PlayScreenScene.Start();
+        GameingPanel? panel;
+        while ((panel = PlayScreenScene.Advance()) is null) _host.Step();
         PlayScreenScene.ConfirmName(panel);
         while (!panel.AcceptsInput) _host.Step();
         if (Dragging)

@@ -5,14 +5,23 @@ using Shitu.Screens;
 
 namespace Shitu.Bench;
 
-/// <summary>The real game scene with the play screen open, the name confirmed and the first card typed out.</summary>
+/// <summary>The real game scene reached as a player reaches it: the title's start, the name entry, the first card.</summary>
 internal static class PlayScreenScene
 {
-    public static GameingPanel Open()
+    public static void Start() => GameStart.Run();
+
+    /// <summary>
+    /// Called once a frame until it returns the play screen: presses the title's start button as soon as the
+    /// splash shows it, then waits for the title to hand over.
+    /// </summary>
+    public static GameingPanel? Advance()
     {
-        GameStart.Run();
-        UIMgr.OpenUI(UIPanel.GameingPanel);
-        return (GameingPanel)UIManager.GetInstance().OpenPanels.First();
+        var open = UIManager.GetInstance().OpenPanels;
+        if (open.FirstOrDefault() is GameingPanel panel && open.Count() == 1) return panel;
+        foreach (var shown in open)
+            if (shown is LoadingPanel { _startBtn: { SceneObject.ActiveSelf: true } start })
+                start.OnClick.Invoke();
+        return null;
     }
 
     /// <summary>Presses confirm on the name entry as its button would.</summary>

@@ -1,13 +1,15 @@
 using System.Text;
 using Shitu.Content;
+using Shitu.Core;
 using Shitu.Engine;
 
 namespace Shitu.Play;
 
 /// <summary>
-/// Draws the content's characters a few at a time, at the sizes the cards show them, and the card
-/// portraits one by one, too faint to see. The renderer rasterises a glyph and uploads a picture the
-/// first time it draws them; done ahead like this, a new card does not wait for either.
+/// Draws the content's characters a few at a time, at the sizes the cards show them, and the card's
+/// pictures and portraits one by one, too faint to see. The renderer rasterises a glyph and uploads a
+/// picture the first time it draws them; done ahead like this, a new card does not wait for either.
+/// The card sounds are decoded on workers meanwhile, for the same reason.
 /// </summary>
 public sealed class GlyphWarmer : Behaviour
 {
@@ -18,16 +20,20 @@ public sealed class GlyphWarmer : Behaviour
     public TextLabel? _questionLabel;
     public TextLabel? _answerLabel;
     public ImageView? _portrait;
+    /// <summary>The card view's own pictures (frame, answer banners), drawn before the portraits.</summary>
+    public Sprite?[] _cardPictures = [];
 
     private Task<Sprite?[]>? portraits;
-    private int nextPortrait;
+    private int nextPicture;
     private int frame;
 
     private string[] questionChunks = [];
     private string[] answerChunks = [];
     private int next;
 
-    public bool Done => GlyphsDone && portraits is { IsCompleted: true } && nextPortrait >= portraits.Result.Length;
+    public bool Done => GlyphsDone && portraits is { IsCompleted: true } && nextPicture >= PictureCount;
+
+    private int PictureCount => _cardPictures.Length + (portraits is { IsCompleted: true } ? portraits.Result.Length : 0);
 
     private bool GlyphsDone => next >= Math.Max(questionChunks.Length, answerChunks.Length);
 
@@ -49,6 +55,7 @@ public sealed class GlyphWarmer : Behaviour
         answerChunks = Chunks(answers);
         var names = roles.ToArray();
         portraits = Task.Run(() => Array.ConvertAll(names, RolePictures.Get));
+        MusicWarmUp.Start(DefaultConst.Turnthepage, DefaultConst.Man, DefaultConst.Women);
     }
 
     protected override void Update()
@@ -67,8 +74,11 @@ public sealed class GlyphWarmer : Behaviour
             Show(_answerLabel, next < answerChunks.Length ? answerChunks[next] : "");
             next++;
         }
-        if (portraits is { IsCompleted: true } && frame++ % FramesPerPortrait == 0 && nextPortrait < portraits.Result.Length && _portrait is not null)
-            _portrait.Sprite = portraits.Result[nextPortrait++];
+        if (portraits is { IsCompleted: true } && frame++ % FramesPerPortrait == 0 && nextPicture < PictureCount && _portrait is not null)
+        {
+            _portrait.Sprite = nextPicture < _cardPictures.Length ? _cardPictures[nextPicture] : portraits.Result[nextPicture - _cardPictures.Length];
+            nextPicture++;
+        }
     }
 
     private static void Show(TextLabel? label, string text)

@@ -24,7 +24,7 @@ public static class GameingPanelView
         var root = new SceneObject(UIPanel.GameingPanel);
         root.Layout!.Stretch();
         var background = root.AddComponent<ImageView>();
-        background.Sprite = Resources.LoadSprite("Sprites/UI/TableBackground");
+        background.Sprite = SharedSprite("Sprites/UI/TableBackground");
         var panel = root.AddComponent<GameingPanel>();
         panel.UIName = UIPanel.GameingPanel;
 
@@ -43,7 +43,7 @@ public static class GameingPanelView
 
         var mask = root.Child("Mask");
         var black = mask.AddComponent<ImageView>();
-        (black.Sprite, black.Color) = (Resources.LoadSprite("Sprites/UI/White"), Palette.Night);
+        (black.Sprite, black.Color) = (SharedSprite("Sprites/UI/White"), Palette.Night);
         panel._maskCanvasGroup = mask.AddComponent<FadeGroup>();
         panel._maskRectTransform = mask.Layout;
         mask.SetActive(false);
@@ -61,6 +61,7 @@ public static class GameingPanelView
         warmer._answerLabel = Faint(warm, "Answer", TextBoxes.Answer.FontSize);
         warmer._portrait = warm.Child<ImageView>("Portrait", Anchor.Centre, Vector2.Zero, new Vector2(8, 8));
         (warmer._portrait.Color, warmer._portrait.RaycastTarget) = (new Color(Color.White, 1), false);
+        warmer._cardPictures = Array.ConvertAll(ImageHeadView.Pictures, SharedSprite);
     }
 
     private static TextLabel Faint(SceneObject parent, string name, int size)

@@ -12,6 +12,12 @@ public static class ImageHeadView
 {
     public const string Path = DefaultConst.PrefabPath + DefaultConst.ImageHead;
     public static readonly Vector2 CardSize = new(400, 500);
+    private const string Frame = "Sprites/UI/CardFrame";
+    private const string LeftBanner = "Sprites/UI/AnswerLeft";
+    private const string RightBanner = "Sprites/UI/AnswerRight";
+
+    /// <summary>The pictures every card view shows, for the play screen to have them uploaded early.</summary>
+    public static readonly string[] Pictures = [Frame, LeftBanner, RightBanner];
 
     public static ViewTemplate Template { get; } = new(Path, Build);
 
@@ -24,7 +30,7 @@ public static class ImageHeadView
         var card = root.Child("Card", Anchor.Centre, Vector2.Zero, CardSize);
         role._rectTransform = card.Layout;
         role._canvasGroup = card.AddComponent<FadeGroup>();
-        Picture(card, "Sprites/UI/CardFrame", raycast: true);
+        Picture(card, Frame, raycast: true);
 
         // Everything inside the frame is clipped to it, so a banner slides in from the card's own edge.
         var inner = card.Child("Mask");
@@ -43,8 +49,8 @@ public static class ImageHeadView
         role._roleImage = portrait.AddComponent<ImageView>();
         role._roleImage.RaycastTarget = false;
 
-        (role._leftRect, role._leftLanguage) = Banner(inner, "Left", "Sprites/UI/AnswerLeft");
-        (role._rightRect, role._rightLanguage) = Banner(inner, "Right", "Sprites/UI/AnswerRight");
+        (role._leftRect, role._leftLanguage) = Banner(inner, "Left", LeftBanner);
+        (role._rightRect, role._rightLanguage) = Banner(inner, "Right", RightBanner);
         return root;
     }
 

@@ -12,7 +12,7 @@ internal static class SetNameView
     {
         var root = parent.Child("SetName");
         var dim = root.AddComponent<ImageView>();
-        (dim.Sprite, dim.Color) = (Resources.LoadSprite("Sprites/UI/White"), Palette.Dim);
+        (dim.Sprite, dim.Color) = (SharedSprite("Sprites/UI/White"), Palette.Dim);
         var setName = root.AddComponent<SetName>();
         setName._canvasGroup = root.AddComponent<FadeGroup>();
 
@@ -48,10 +48,10 @@ internal static class SetNameView
         field.Placeholder = hint;
         var caret = text.SceneObject.Child("Caret", Anchor.Centre, Vector2.Zero, new Vector2(3, 46));
         field.Caret = caret.AddComponent<ImageView>();
-        (field.Caret.Sprite, field.Caret.Color, field.Caret.RaycastTarget) = (Resources.LoadSprite("Sprites/UI/White"), Palette.Ink, false);
+        (field.Caret.Sprite, field.Caret.Color, field.Caret.RaycastTarget) = (SharedSprite("Sprites/UI/White"), Palette.Ink, false);
         field.Caret.Enabled = false;
         var mark = text.SceneObject.Child<ImageView>("Composition", Anchor.Centre, Vector2.Zero, new Vector2(0, 3));
-        (mark.Sprite, mark.Color, mark.RaycastTarget, mark.Enabled) = (Resources.LoadSprite("Sprites/UI/White"), Palette.Vermilion, false, false);
+        (mark.Sprite, mark.Color, mark.RaycastTarget, mark.Enabled) = (SharedSprite("Sprites/UI/White"), Palette.Vermilion, false, false);
         field.CompositionMark = mark;
         return field;
     }

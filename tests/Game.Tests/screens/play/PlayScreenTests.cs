@@ -140,7 +140,7 @@ public class PlayScreenTests : PlayScreenTest
     }
 
     [Fact]
-    public void TheWarmUpDrawsEveryPortraitAndCharacterOnceThenShowsNothing()
+    public void TheWarmUpDrawsEveryPictureAndCharacterOnceThenShowsNothing()
     {
         var warmer = Panel.SceneObject.GetComponentInChildren<GlyphWarmer>()!;
         // The screen opened a frame ago, so the first characters are showing already.
@@ -156,7 +156,9 @@ public class PlayScreenTests : PlayScreenTest
         Assert.False(warmer.Enabled);
         var cards = CardsData.GetInstance().CardData.cardContentDic.Values;
         Assert.Superset(cards.SelectMany(c => c.cardDescription).Where(c => !char.IsWhiteSpace(c)).ToHashSet(), shown);
-        Assert.Equal(cards.Select(c => c.roleName).Distinct().Count(), portraits.Count);
+        // The card view's frame and banners come first, then every portrait.
+        Assert.Superset(new HashSet<string> { "CardFrame", "AnswerLeft", "AnswerRight" }, portraits);
+        Assert.Equal(cards.Select(c => c.roleName).Distinct().Count() + 3, portraits.Count);
         Assert.Equal(("", ""), (warmer._questionLabel!.Text, warmer._answerLabel!.Text));
         Assert.Null(warmer._portrait!.Sprite);
     }
