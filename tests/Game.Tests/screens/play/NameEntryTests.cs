@@ -47,6 +47,52 @@ public class NameEntryTests : PlayScreenTest
         Assert.Null(GameData.GetInstance().PlayerFamilyName);
     }
 
+    [Theory]
+    [InlineData(" ", " ")]
+    [InlineData("混蛋大王", "明")]
+    public void SpacesAndABannedWordInsideALongerNameAreAccepted(string family, string given)
+    {
+        EnterName(family, given);
+        Host.RunFor(0.6f);
+
+        Assert.Empty(Notices());
+        Assert.Equal(family + given, GeneralMethod.GetInstance().GetPlayerName());
+        Assert.False(NameEntry.SceneObject.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(true, "欧阳司马上官", "欧阳司马")]
+    [InlineData(false, "一二三四五六七八", "一二三四五六")]
+    public void TheFieldsTakeOnlyAFewCharacters(bool family, string typed, string kept)
+    {
+        var field = family ? NameEntry._familyName! : NameEntry._lastName!;
+        field.Text = "";
+        Host.Click(field.SceneObject);
+        Host.TypeText(typed);
+        Host.Step();
+
+        Assert.Equal(kept, field.Text);
+    }
+
+    [Fact]
+    public void ANoticeRisesItsOwnHeightWhileFadingInHoldsThenFadesOut()
+    {
+        EnterName("", "");
+        var tip = Assert.Single(Notices());
+        var rect = tip._rect!;
+        var fade = tip._canvasGroup!;
+
+        Host.RunFor(0.4f);
+        Assert.Equal(rect.Height, rect.AnchoredPosition.Y, 1);
+        Assert.Equal(1, fade.Alpha, 2);
+        Host.RunFor(0.7f);
+        Assert.Equal(1, fade.Alpha, 2);
+        Host.RunFor(0.35f);
+        Assert.InRange(fade.Alpha, 0.05f, 0.95f);
+        Host.RunFor(0.25f);
+        Assert.Empty(Notices());
+    }
+
     [Fact]
     public void AComposedNameShowsMarkedInTheFieldUntilCommittedAndTheCandidatesSitByTheField()
     {

@@ -95,6 +95,28 @@ public class PlayScreenTests : PlayScreenTest
     }
 
     [Fact]
+    public void InputOpensOnceTheQuestionHasTypedOutWithAVoiceOnEveryOtherCharacter()
+    {
+        EnterName();
+        Game.WaitUntil(() => Card is not null, "the first card");
+        var text = GameingPanelValue.AddressPlayer(Card!.cardDescription, "张", "三");
+        var frames = (int)MathF.Round(text.Length * GameingPanelValue.SecondsPerCharacter / Host.FrameTime);
+
+        Host.Step(frames - 2);
+        Assert.False(Panel.AcceptsInput);
+        Host.Step(3);
+        Assert.True(Panel.AcceptsInput);
+        Assert.Equal(text, Hud._desc!._text!.Text);
+        var voice = (SoundType)Card.soundType switch
+        {
+            SoundType.Man => DefaultConst.Man,
+            SoundType.Women => DefaultConst.Women,
+            _ => null,
+        };
+        if (voice is not null) Assert.Equal((text.Length + 1) / 2, Sounds.Count(s => s == voice));
+    }
+
+    [Fact]
     public void LeaningShowsTheAnswerAndMarksTheGaugesItWouldChange()
     {
         StartRun();
