@@ -1,3 +1,4 @@
+using Microsoft.Xna.Framework;
 using Shitu.Content;
 using Shitu.Core;
 using Shitu.Engine;
@@ -31,6 +32,8 @@ public sealed class GameingPanelValue : Behaviour
     private readonly float speed = 0.4f;
     private float oldValue;
     private Tween? roleDone;
+    // The width the view gave the question box; each question is balanced within it.
+    private float questionWidth;
 
     public float OldValue => oldValue;
 
@@ -61,7 +64,13 @@ public sealed class GameingPanelValue : Behaviour
             _ => "",
         };
         var letters = PlayOptions.LettersPerStep;
-        _desc?._text?.SceneObject.GetComponent<ScaledText>()?.Fit(text);
+        if (_desc?._text is { Layout: { } box } question)
+        {
+            if (questionWidth == 0) questionWidth = box.SizeDelta.X;
+            box.SizeDelta = new Vector2(questionWidth, box.SizeDelta.Y);
+            question.SceneObject.GetComponent<ScaledText>()?.Fit(text);
+            BalancedLines.Fit(question, text);
+        }
         if (_desc is not null) _desc.LettersPerStep = letters;
         _desc?.SendNewMessage(text, SecondsPerCharacter, voice);
         roleDone?.Kill();

@@ -38,7 +38,8 @@ internal static class GaugeView
         Label(root, "Title", Anchor.BottomCentre, new Vector2(0, -34), new Vector2(160, 34), Palette.HudSmall, Palette.Ink).Text = title;
 
         // The marker waits below a clipped slot and rises into it when the leaning answer changes this stat.
-        var slot = root.Child("QuestionSlot", Anchor.BottomCentre, new Vector2(0, -72), new Vector2(40, 40));
+        // It sits by the icon's lower left corner, across from the lock, clear of the rank bar below.
+        var slot = root.Child("QuestionSlot", Anchor.BottomLeft, new Vector2(-6, -4), new Vector2(40, 40));
         slot.AddComponent<Mask>().ShowMaskGraphic = false;
         slot.AddComponent<ImageView>().RaycastTarget = false;
         var marker = slot.Child("Question", Anchor.Centre, new Vector2(0, QuestionValueAnimation.HiddenY), new Vector2(30, 30));

@@ -38,7 +38,7 @@ public static class Palette
     public const int SpeakerName = 32;
     public const int Answer = 32;
     public const int BuffName = 26;
-    public const int BuffDescription = 22;
+    public const int BuffDescription = 26;
     public const int EndingHeadline = 60;
     public const int EndingDescription = 32;
     public const int Quote = 44;

@@ -1,5 +1,7 @@
+using Shitu.Authoring;
 using Shitu.Content;
 using Shitu.Core;
+using Shitu.Engine;
 using Shitu.Play;
 using Shitu.Rules;
 
@@ -114,6 +116,27 @@ public class PlayScreenTests : PlayScreenTest
             _ => null,
         };
         if (voice is not null) Assert.Equal((text.Length + 1) / 2, Sounds.Count(s => s == voice));
+    }
+
+    [Fact]
+    public void AQuestionOfTwoLinesIsSplitEvenlyAndAShortOneGetsTheWholeBox()
+    {
+        StartRun();
+        var question = Hud._desc!._text!;
+        var full = TextBoxes.Question.Width;
+        var probe = new SceneObject("Probe").AddComponent<TextLabel>();
+        (probe.FontSize, probe.Text) = (question.FontSize, "问");
+        var text = new string('问', (int)(full / probe.PreferredWidth) + 2);
+        Hud.SetRole("某人", text, 0, null);
+        Host.RunFor(text.Length * GameingPanelValue.SecondsPerCharacter + 0.1f);
+
+        var lines = question.TextLayout.Lines;
+        Assert.Equal(text, question.Text);
+        Assert.Equal(2, lines.Count);
+        Assert.InRange(lines[0].Width - lines[1].Width, 0, probe.PreferredWidth);
+
+        Hud.SetRole("某人", "短问", 0, null);
+        Assert.Equal(full, question.Layout!.Width);
     }
 
     [Fact]
