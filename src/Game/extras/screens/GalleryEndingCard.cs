@@ -24,12 +24,8 @@ public sealed class GalleryEndingCard : Behaviour
 
     public bool IsOpen => SceneObject.ActiveSelf;
 
-    /// <summary>The ending on show, or null.</summary>
-    public GalleryEntry? Shown { get; private set; }
-
     public void Show(GalleryEntry entry, string rankName)
     {
-        Shown = entry;
         var rows = EndData.GetInstance().EndingData.endingDataInfos;
         var text = entry.Rank < rows.Count ? EndingWays.Of(rows[entry.Rank], entry.Way).Text : "";
         if (_caption is not null) _caption.Text = rankName + " · " + EndingWays.Hint(entry.Way);
@@ -43,7 +39,6 @@ public sealed class GalleryEndingCard : Behaviour
 
     public void Close()
     {
-        Shown = null;
         if (_page is not null) _page.Interactable = true;
         SceneObject.SetActive(false);
     }
