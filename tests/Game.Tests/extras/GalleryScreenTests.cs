@@ -140,6 +140,17 @@ public class GalleryScreenTests : ExtrasSession
         Host.Step();
         Assert.Same(top._button, focus.Focused);
         Assert.True(Within(top.SceneObject.Layout!.WorldBounds, viewport.WorldBounds), "the focused seal is outside the list's view");
+        var ring = focus.SceneObject.Node.FindChild("FocusRing")!.SceneObject;
+        Assert.True(ring.ActiveSelf);
+
+        // Scrolled away with the arrows, the seal keeps the focus but its ring waits off the header.
+        for (var i = 0; i < 6; i++) Host.PressKey(Keys.Up);
+        Host.Step();
+        Assert.Same(top._button, focus.Focused);
+        Assert.False(ring.ActiveSelf);
+        for (var i = 0; i < 6; i++) Host.PressKey(Keys.Down);
+        Host.Step();
+        Assert.True(ring.ActiveSelf);
 
         Host.PressKey(Keys.Enter);
         Host.Step();

@@ -191,7 +191,7 @@ public sealed class KeyboardFocus : Behaviour
     {
         if (ring is null)
             return;
-        var show = Focused is not null;
+        var show = Focused is not null && InListView(Focused);
         if (ring.ActiveSelf != show)
             ring.SetActive(show);
         if (!show)
@@ -200,6 +200,16 @@ public sealed class KeyboardFocus : Behaviour
         var layout = ring.Layout!;
         layout.AnchoredPosition = new Vector2(box.X - RingPadding, box.Y - RingPadding);
         layout.SizeDelta = new Vector2(box.Width + 2 * RingPadding, box.Height + 2 * RingPadding);
+    }
+
+    // The ring draws above every list's mask, so it waits while its control is scrolled out of the list's view.
+    private static bool InListView(Selectable control)
+    {
+        if (control.SceneObject.GetComponentInParent<ScrollView>()?.Layout is not { } viewport)
+            return true;
+        var box = control.SceneObject.Layout!.WorldBounds;
+        var view = viewport.WorldBounds;
+        return box.Y >= view.Y - 0.5f && box.Y + box.Height <= view.Y + view.Height + 0.5f;
     }
 
     private static SceneObject Ring(SceneObject root)
