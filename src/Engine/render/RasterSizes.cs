@@ -16,6 +16,9 @@ internal sealed class RasterSizes
 
     private readonly ConditionalWeakTable<TextLabel, State> _states = [];
 
+    /// <summary>The label has been drawn before.</summary>
+    public bool Knows(TextLabel label) => _states.TryGetValue(label, out _);
+
     public int For(TextLabel label, float idealPixels)
     {
         var exact = Math.Clamp((int)MathF.Round(idealPixels), MinPixelSize, MaxPixelSize);

@@ -11,6 +11,7 @@ internal sealed class SceneRenderer(GpuCanvas canvas, Color background) : IRende
 {
     private readonly Mesh _mesh = new();
     private readonly TextDrawer _text = new(canvas);
+    private bool _renderedBefore;
 
     /// <summary>Draw calls of the last frame and the time the graphics API took for them and the clear.</summary>
     public (int DrawCalls, TimeSpan ApiTime) LastFrame => (canvas.Batch.DrawCalls, canvas.Batch.ApiTime + canvas.ClearTime);
@@ -19,10 +20,24 @@ internal sealed class SceneRenderer(GpuCanvas canvas, Color background) : IRende
     {
         canvas.BeginFrame(host.WindowWidth, host.WindowHeight, host.CanvasScale, host.CanvasOffset, background);
         var cover = WindowCover.Find(frame, canvas.DesignToViewport, canvas.Width, canvas.Height);
-        for (var i = cover.FirstShown; i < frame.Count; i++)
+        // While a cover hides things, one hidden picture a frame is uploaded once decoded and one hidden label
+        // drawn under it, so the frame it lifts does not do it all; never on the first frame, which is awaited.
+        var pictureAhead = _renderedBefore;
+        _renderedBefore = true;
+        var labelAhead = pictureAhead;
+        for (var i = 0; i < frame.Count; i++)
         {
             ref readonly var item = ref frame[i];
-            if (cover.Hides(i, item, canvas.DesignToViewport)) continue;
+            if (cover.Hides(i, item, canvas.DesignToViewport))
+            {
+                if (pictureAhead && item.Widget is ImageView { Sprite: { GpuTexture: null, PixelsReady: true } sprite })
+                {
+                    canvas.Textures.Get(sprite);
+                    pictureAhead = false;
+                }
+                if (!labelAhead || item.Widget is not TextLabel label || _text.HasDrawn(label)) continue;
+                labelAhead = false;
+            }
             if (item.Clipped) canvas.ClipTo(item.Clip);
             else canvas.ClipToWindow();
             switch (item.Widget)

@@ -11,6 +11,8 @@ internal sealed class TextDrawer(GpuCanvas canvas)
 
     private readonly RasterSizes _sizes = new();
 
+    public bool HasDrawn(TextLabel label) => _sizes.Knows(label);
+
     public void Draw(TextLabel label, in DrawItem item)
     {
         var layout = label.TextLayout;

@@ -2,9 +2,9 @@ namespace Shitu.Engine;
 
 /// <summary>
 /// The topmost picture of a frame that hides the whole canvas: untinted, unclipped, axis-aligned, fully
-/// opaque, at full alpha (a splash). When it also fills the window, nothing before it in the frame can be
-/// seen; when the window is of another shape, the images before it that lie inside it cannot. What cannot be
-/// seen need not be drawn nor have its picture uploaded.
+/// opaque, at full alpha (a splash). When it fills the window, nothing before it in the frame can be seen;
+/// when the window is of another shape, the images before it that lie inside it cannot. What cannot be seen
+/// need not be drawn nor have its picture uploaded.
 /// </summary>
 internal readonly struct WindowCover
 {
@@ -33,9 +33,6 @@ internal readonly struct WindowCover
         }
         return default;
     }
-
-    /// <summary>Items before this one are all hidden.</summary>
-    public int FirstShown => _fillsWindow ? _index : 0;
 
     public bool Hides(int index, in DrawItem item, in Matrix designToViewport)
     {

@@ -56,7 +56,7 @@ public class WindowCoverTests
         bool Hidden(Widget widget)
         {
             var i = IndexOf(host.Frame, widget);
-            return i < found.FirstShown || found.Hides(i, host.Frame[i], toViewport);
+            return found.Hides(i, host.Frame[i], toViewport);
         }
         Assert.Equal(hidesPicture, Hidden(under));
         // Beyond the canvas, a wider picture shows in a window of another shape, and text may overflow its box.

@@ -57,6 +57,9 @@ public sealed class Sprite
         }
     }
 
+    /// <summary>The pixels are decoded, so asking for them does not wait.</summary>
+    public bool PixelsReady => Volatile.Read(ref _pixels) is not null;
+
     /// <summary>Whether the sprite can be read again after <see cref="ReleasePixels"/>.</summary>
     public bool Rereadable => _read is not null;
 
