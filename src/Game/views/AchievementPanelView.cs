@@ -47,8 +47,9 @@ public static class AchievementPanelView
     private static AchievementRow Row(SceneObject list, string name)
     {
         var obj = list.Child(name, Anchor.TopCentre, Vector2.Zero, new Vector2(RowWidth, RowHeight));
-        Decoration(obj, "RecordRow");
         var row = obj.AddComponent<AchievementRow>();
+        row._background = Decoration(obj, "RecordRow");
+        (row.OpenLook, row.EarnedLook) = (row._background.Sprite, Resources.LoadSprite("Sprites/UI/RecordRowBest"));
         var item = obj.AddComponent<AchievementItem>();
         row._item = item;
         // The icons sit inside clear frames: the list item gives its frames the table's icon, and there is none.

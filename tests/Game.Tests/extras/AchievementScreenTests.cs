@@ -48,10 +48,12 @@ public class AchievementScreenTests : ExtrasSession
         Assert.True(earned._item._unLock!.SceneObject.ActiveSelf);
         Assert.EndsWith("获得", earned._date!.Text);
         Assert.Equal("1/1", earned._item._valueText!.Text);
+        Assert.EndsWith("RecordRowBest", earned._background!.Sprite!.Name);
         var open = Row(1013);
         Assert.True(open._item!._lock!.SceneObject.ActiveSelf);
         Assert.Equal("未获得", open._date!.Text);
         Assert.Equal("0/1", open._item._valueText!.Text);
+        Assert.EndsWith("RecordRow", open._background!.Sprite!.Name);
         Assert.Null(Notice.Shown);
     }
 
