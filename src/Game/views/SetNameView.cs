@@ -21,8 +21,8 @@ internal static class SetNameView
         Label(panel, "Title", Anchor.TopCentre, new Vector2(0, -50), new Vector2(700, 70), Palette.Dialog, Palette.Ink).Text = "为你的官员取个名字";
         Label(panel, "Hint", Anchor.TopCentre, new Vector2(0, -122), new Vector2(700, 40), Palette.HudSmall, Palette.SoftInk).Text = "从村民做起，一步步走上仕途";
 
-        setName._familyName = Field(panel, "FamilyName", "姓", -165, 200, SetName.FamilyNameLimit, "姓氏");
-        setName._lastName = Field(panel, "LastName", "名", 195, 280, SetName.LastNameLimit, "名字");
+        setName._familyName = Field(panel, "FamilyName", "姓", -190, 240, SetName.FamilyNameLimit, "姓氏");
+        setName._lastName = Field(panel, "LastName", "名", 240, 280, SetName.LastNameLimit, "名字");
 
         var sure = panel.Child("SureBtn", Anchor.BottomCentre, new Vector2(0, 50), new Vector2(300, 96));
         var look = Picture(sure, "Sprites/UI/Button", raycast: true);
