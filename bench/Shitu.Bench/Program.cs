@@ -3,7 +3,7 @@ using Shitu.Bench;
 using Shitu.Engine;
 
 // Plain harnesses that need a window: "startup", "desktop-frame", "title-frame", "play-frame", "summary-frame" (and "host-window",
-// which startup runs); "run-memory" plays whole runs headless.
+// which startup runs), "summary-memory" (summaries one after another); "run-memory" plays whole runs headless.
 // Anything else goes to BenchmarkDotNet.
 return args.FirstOrDefault() switch
 {
@@ -12,6 +12,7 @@ return args.FirstOrDefault() switch
     "title-frame" => TitleDesktopFrameBenchmark.Run(),
     "play-frame" => PlayDesktopFrameBenchmark.Run(),
     "summary-frame" => SummaryDesktopFrameBenchmark.Run(),
+    "summary-memory" => WindowSummaryMemoryBenchmark.Run(args.Length > 1 && int.TryParse(args[1], out var summaries) && summaries > 0 ? summaries : 10),
     "run-memory" => RunMemoryBenchmark.Run(args.Length > 1 && int.TryParse(args[1], out var runs) && runs > 0 ? runs : 100),
     StartupBenchmark.HostWindowCommand => HostWindow(args[1..]),
     _ => RunBenchmarkDotNet(args),

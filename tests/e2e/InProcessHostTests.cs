@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Input;
 using Shitu.Engine;
@@ -8,7 +9,8 @@ namespace Shitu.E2E;
 /// The desktop host run in this process, so a test can build scenes and ask for window modes as the game
 /// does. MonoGame allows one game per process, so one host run serves every check here: first the
 /// renderer draws known shapes at 1920×1080, where a design unit is one pixel and the canvas point
-/// (x, y) is the screenshot pixel (x, 1079 - y); then the window switches modes.
+/// (x, y) is the screenshot pixel (x, 1079 - y); then pictures are shown one in place of another, and the
+/// window switches modes.
 /// </summary>
 public class InProcessHostTests
 {
@@ -23,8 +25,13 @@ public class InProcessHostTests
         var enterPressedOnFrames = new List<int>();
         var pointerPressedOnFrames = new List<int>();
         var pointerReleasedOnFrames = new List<int>();
+        var pictures = new List<WeakReference>();
+        var picturesKept = -1;
         RunHost(BuildShapes, (host, frame) =>
         {
+            // A screen's picture, decoded afresh each time the screen opens, drawn and closed again.
+            if (frame is > 40 and <= 50) pictures.Add(ShowAPictureInPlaceOfTheLast(frame));
+            if (frame == 55) picturesKept = PicturesStillHeld(pictures);
             switch (frame)
             {
                 case 3: host.RequestScreenshot(path); break;
@@ -52,6 +59,28 @@ public class InProcessHostTests
         Assert.Single(enterPressedOnFrames);
         Assert.Single(pointerPressedOnFrames);
         Assert.Equal(pointerPressedOnFrames, pointerReleasedOnFrames);
+        // Only the picture still on screen is held; the renderer's copies of the closed ones went with them.
+        Assert.Equal(1, picturesKept);
+    }
+
+    // In a method of its own, so no local of the frame callback holds a picture.
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static WeakReference ShowAPictureInPlaceOfTheLast(int frame)
+    {
+        if (Scene.Active!.Find("Picture") is { } last) EngineObject.Destroy(last);
+        var picture = Box("Picture", null, 1500, 600, 300, 300);
+        var pixels = new byte[600 * 600 * 4];
+        Array.Fill(pixels, (byte)(frame * 20));
+        picture.Sprite = new Sprite("picture", 600, 600, pixels);
+        return new WeakReference(pixels);
+    }
+
+    private static int PicturesStillHeld(List<WeakReference> pictures)
+    {
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        return pictures.Count(p => p.IsAlive);
     }
 
     private static void TapKey(string key) => Xdotool("key", "--window", Window(), key);

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Microsoft.Xna.Framework.Graphics;
 
 namespace Shitu.Engine;
@@ -15,22 +16,24 @@ internal sealed class SpriteTextures(GraphicsDevice device, GlyphPage page) : ID
     private const int SharedMaxSide = 512;
     private const int SharedMaxPixels = 256 * 256;
 
-    private readonly Dictionary<byte[], GpuSheet> _bySheet = new(ReferenceEqualityComparer.Instance);
-    private readonly List<Texture2D> _owned = [];
+    // Held weakly: once nothing draws a sheet any more (the pictures of a closed screen, which the next
+    // opening decodes afresh), its pixels can go, and its texture is disposed at a later upload.
+    private readonly ConditionalWeakTable<byte[], GpuSheet> _bySheet = new();
+    private readonly List<(WeakReference Owner, Texture2D Texture)> _owned = [];
 
     public GpuSheet Get(Sprite sprite)
     {
         if (sprite.GpuTexture is GpuSheet ready) return ready;
         if (sprite.Rereadable)
         {
-            var own = Upload(sprite);
+            var own = Upload(sprite, sprite);
             sprite.ReleasePixels();
             sprite.GpuTexture = own;
             return own;
         }
         if (!_bySheet.TryGetValue(sprite.Pixels, out var sheet))
         {
-            sheet = Upload(sprite);
+            sheet = Upload(sprite, sprite.Pixels);
             _bySheet.Add(sprite.Pixels, sheet);
         }
         sprite.GpuTexture = sheet;
@@ -39,12 +42,12 @@ internal sealed class SpriteTextures(GraphicsDevice device, GlyphPage page) : ID
 
     public void Dispose()
     {
-        foreach (var texture in _owned) texture.Dispose();
+        foreach (var (_, texture) in _owned) texture.Dispose();
         _owned.Clear();
         _bySheet.Clear();
     }
 
-    private GpuSheet Upload(Sprite sprite)
+    private GpuSheet Upload(Sprite sprite, object owner)
     {
         var width = Math.Max(1, sprite.SheetWidth);
         var height = Math.Max(1, sprite.SheetHeight);
@@ -56,8 +59,19 @@ internal sealed class SpriteTextures(GraphicsDevice device, GlyphPage page) : ID
             texture.SetData(PremultiplyInPlace(sprite.Pixels));
         else
             texture.SetData(Premultiply(sprite.Pixels, width, height));
-        _owned.Add(texture);
+        DisposeUnused();
+        _owned.Add((new WeakReference(owner), texture));
         return new GpuSheet(texture, Point.Zero);
+    }
+
+    private void DisposeUnused()
+    {
+        for (var i = _owned.Count - 1; i >= 0; i--)
+        {
+            if (_owned[i].Owner.IsAlive) continue;
+            _owned[i].Texture.Dispose();
+            _owned.RemoveAt(i);
+        }
     }
 
     private static byte[] PremultiplyInPlace(byte[] rgba)
