@@ -180,44 +180,71 @@ public static class EndingAnimations
         Stamp(a, "z_seal", "z_seal", 1.9);
     }
 
-    // 造反: villagers rise with torches and a banner under a fiery glow, shouting and shaking their fists.
+    // 捧杀: a cheering crowd lifts the official under a 万民伞 between pennants of thanks, in a warm festive light;
+    // flowers rain on him until his smile gives way.
     private static void PollMax(SkeletonBuilder s)
     {
-        s.Bone("v_glow", "root", 0, 0).Shape("v_glow", "v_glow", "ellipse", 760, 380, "F08A2A88");
-        s.Bone("v_flag", "root", -10, 90).Part("v_flag", "v_flag", "Flag", 170, 220);
-        double[] torchX = [-265, 0, 265];
-        for (var j = 0; j < 3; j++)
+        s.Bone("v_glow", "root", 0, 20).Shape("v_glow", "v_glow", "ellipse", 760, 420, "F2B85A88");
+        s.Bone("v_lift", "root", 0, 0);
+        // The umbrella's pole runs down behind him to the hands that carry it.
+        s.Bone("v_pole", "v_lift", 0, -60).Shape("v_pole", "v_pole", "rect", 10, 260, "7A4A24FF");
+        s.Bone("v_umbrella", "v_lift", 0, 120).Part("v_umbrella", "v_umbrella", "Umbrella", 300, 262);
+        var me = Rig.Add(s, "v_me", "Me", 0, -100, 260, "MeSad", "v_lift");
+        s.Bone("v_rose", "v_me", -50, -70).Part("v_rose", "v_rose", "Flower", 64, 64);
+        string[] pennants = ["PennantKind", "PennantGood"];
+        for (var j = 0; j < 2; j++)
         {
-            s.Bone("v_t" + j, "root", torchX[j], j == 1 ? 0 : 20).Part("v_torch" + j, "v_t" + j, "Torch", 60, 200);
+            s.Bone("v_f" + j, "root", j == 0 ? -265 : 265, 20).Part("v_pennant" + j, "v_f" + j, pennants[j], 130, 234);
         }
-        string[] who = ["FarmerMan", "Youth", "FarmerWoman", "Worker", "Petitioner", "Granny"];
+        string[] who = ["FarmerMan", "Youth", "FarmerWoman", "Worker", "Elder", "Granny"];
         double[] xs = [-320, -190, -64, 64, 190, 320];
         var crowd = new Rig[6];
         for (var i = 0; i < 6; i++)
         {
-            crowd[i] = Rig.Add(s, "v_p" + i, who[i], xs[i], i % 2 == 0 ? -200 : -180, 220);
+            crowd[i] = Rig.Add(s, "v_p" + i, who[i], xs[i], i % 2 == 0 ? -205 : -190, 200);
         }
-        s.Bone("v_seal", "root", 270, 200).Part("v_seal", "v_seal", "SealRevolt", 140, 140);
+        (double X, double Y)[] landings = [(-150, -60), (120, -20), (-40, 40), (200, -110), (-230, -120), (60, -70), (-100, 10)];
+        for (var k = 0; k < landings.Length; k++)
+        {
+            s.Bone("v_b" + k, "root", landings[k].X, landings[k].Y).Part("v_bloom" + k, "v_b" + k, "Flower", 56, 56);
+        }
+        s.Bone("v_seal", "root", 270, 200).Part("v_seal", "v_seal", "SealPraise", 140, 140);
         var a = s.Animation("Ani_zaofan", Length);
-        a.Alpha("v_glow", K(0, 0), K(0.6, 0), K(1.2, 0.8), K(1.6, 0.5), K(2.0, 0.9), K(2.4, 0.5), K(2.8, 0.9));
+        a.Alpha("v_glow", K(0, 0), K(0.6, 0.9, 0, "OutQuad"), K(1.4, 0.7, 0, "InOutSine"), K(2.2, 0.95, 0, "InOutSine"), K(Length, 0.8, 0, "InOutSine"));
         for (var i = 0; i < 6; i++)
         {
-            var at = 0.1 * i;
+            var at = 0.08 * i;
             var beat = i % 2 == 0 ? 0.0 : 0.12;
             crowd[i].Appear(a, at, 0.1);
-            a.Move(crowd[i].Body, [K(0, 0, -320), K(at, 0, -320), K(at + 0.45, 0, 0, "OutBack"), .. Bob(1.2 + beat, Length, 0.4, 18)]);
-            a.Rotate(crowd[i].Head, Swing(1.2 + beat, Length, 0.8, 7, i % 2));
+            a.Move(crowd[i].Body, [K(0, 0, -300), K(at, 0, -300), K(at + 0.4, 0, 0, "OutBack"), .. Bob(1.0 + beat, Length, 0.36, 16)]);
+            a.Rotate(crowd[i].Head, Swing(1.0 + beat, Length, 0.7, 6, i % 2));
         }
-        for (var j = 0; j < 3; j++)
+        for (var j = 0; j < 2; j++)
         {
-            var at = 0.8 + 0.1 * j;
-            a.Appear("v_torch" + j, at, 0.1);
-            a.Move("v_t" + j, K(0, 0, -220), K(at, 0, -220), K(at + 0.4, 0, 0, "OutBack"));
-            a.Rotate("v_t" + j, Swing(at + 0.4, Length, 0.5, 12, j % 2));
+            var at = 0.5 + 0.12 * j;
+            a.Appear("v_pennant" + j, at, 0.1);
+            a.Move("v_f" + j, K(0, 0, -260), K(at, 0, -260), K(at + 0.45, 0, 0, "OutBack"));
+            a.Rotate("v_f" + j, Swing(at + 0.45, Length, 0.8, 4, j));
         }
-        a.Appear("v_flag", 1.0, 0.1);
-        a.Move("v_flag", K(0, 0, -260), K(1.0, 0, -260), K(1.5, 0, 0, "OutBack"));
-        a.Rotate("v_flag", Swing(1.5, Length, 0.6, 5));
+        // Carried up on the crowd's shoulders and tossed gently with their cheers.
+        me.Appear(a, 0.3, 0.2);
+        a.Move("v_lift", [K(0, 0, -70), K(0.6, 0, -70), K(1.1, 0, 40, "OutBack"), .. Bob(1.1, Length, 0.5, 14).Select(k => k with { Y = k.Y + 40 })]);
+        a.Rotate(me.Head, [K(0, 0), .. Swing(1.1, 1.9, 0.4, 5), K(2.3, -8, 0, "OutQuad")]);
+        a.Switch(me.HeadSlot, 2.0, me.OtherFace);
+        a.Appear("v_umbrella", 0.9, 0.1);
+        a.Appear("v_pole", 1.1, 0.1);
+        a.Scale("v_umbrella", K(0, 0.3, 0.3), K(0.9, 0.3, 0.3), K(1.3, 1, 1, "OutBack"));
+        a.Rotate("v_umbrella", Swing(1.3, Length, 1.0, 3));
+        a.Appear("v_rose", 1.2, 0.05);
+        a.Scale("v_rose", K(0, 0.2, 0.2), K(1.2, 0.2, 0.2), K(1.45, 1, 1, "OutBack"));
+        for (var k = 0; k < landings.Length; k++)
+        {
+            var at = 1.0 + 0.16 * k;
+            var drop = 420 - landings[k].Y;
+            a.Appear("v_bloom" + k, at, 0.05);
+            a.Move("v_b" + k, K(0, 0, drop), K(at, 0, drop), K(at + 0.5, 0, 0, "InQuad"), K(at + 0.62, 0, 8, "OutQuad"), K(at + 0.74, 0, 0, "InQuad"));
+            a.Rotate("v_b" + k, K(at, k % 2 == 0 ? -200 : 200), K(at + 0.5, 0, 0, "OutQuad"));
+        }
         Stamp(a, "v_seal", "v_seal", 2.2);
     }
 

@@ -12,7 +12,7 @@ public sealed class PartPainter(UiSink sink)
     public static readonly (string Part, string Text)[] Seals =
     [
         ("SealInvestigate", "查办"), ("SealBankrupt", "破产"), ("SealAlone", "孤立"), ("SealOvershadow", "功高震主"),
-        ("SealDismiss", "免职"), ("SealRevolt", "造反"), ("SealLost", "民心尽失"), ("SealRetire", "归田"), ("SealComplete", "圆满"),
+        ("SealDismiss", "免职"), ("SealPraise", "捧杀"), ("SealLost", "民心尽失"), ("SealRetire", "归田"), ("SealComplete", "圆满"),
     ];
 
     public void Paint()
@@ -23,8 +23,10 @@ public sealed class PartPainter(UiSink sink)
         Part("Coin", 80, 80, (b, _) => Coin(b));
         Part("Gavel", 240, 120, (b, _) => Gavel(b));
         Part("Scroll", 200, 280, (b, _) => Scroll(b));
-        Part("Torch", 60, 200, (b, _) => Torch(b));
-        Part("Flag", 170, 220, (b, _) => Flag(b));
+        Part("PennantKind", 150, 270, (b, _) => Pennant(b, "爱民如子"));
+        Part("PennantGood", 150, 270, (b, _) => Pennant(b, "造福一方"));
+        Part("Umbrella", 320, 280, (b, _) => Umbrella(b));
+        Part("Flower", 100, 100, (b, _) => Flower(b));
         Part("Ruler", 500, 460, (b, _) => Ruler(b));
         Part("Chair", 260, 300, (b, _) => Chair(b));
         Part("TeaTable", 320, 110, (b, _) => TeaTable(b));
@@ -140,34 +142,83 @@ public sealed class PartPainter(UiSink sink)
         sink.Lettering.Centered(b.Canvas, "功", 100, 140, 120, Ink.Vermilion);
     }
 
-    private static void Torch(Brush b)
+    // A silk pennant of thanks: gold rod and cord, red cloth lettered in gold, a fringed point.
+    private void Pennant(Brush b, string text)
     {
-        using var stick = Brush.RoundRect(24, 70, 12, 128, 5);
-        b.Inked(stick, Ink.Hex("#7A4A24"));
-        using var flame = new SKPath();
-        flame.MoveTo(30, 6);
-        flame.CubicTo(60, 40, 54, 76, 30, 80);
-        flame.CubicTo(6, 76, 0, 40, 30, 6);
-        flame.Close();
-        b.Inked(flame, Ink.Hex("#F08A2A"));
-        using var core = Brush.Ellipse(30, 60, 10, 16);
-        b.Fill(core, Ink.GoldLight);
-    }
-
-    private void Flag(Brush b)
-    {
-        using var pole = Brush.RoundRect(12, 6, 10, 210, 5);
-        b.Inked(pole, Ink.Hex("#7A4A24"));
-        using var cloth = new SKPath();
-        cloth.MoveTo(22, 14);
-        cloth.CubicTo(70, 0, 110, 30, 164, 16);
-        cloth.LineTo(164, 120);
-        cloth.CubicTo(110, 134, 70, 104, 22, 118);
-        cloth.Close();
+        b.Line(75, 14, 20, 30, Ink.GoldDark, 3);
+        b.Line(75, 14, 130, 30, Ink.GoldDark, 3);
+        using var rod = Brush.RoundRect(8, 26, 134, 12, 6);
+        b.Inked(rod, Ink.Gold);
+        using var cloth = Brush.Poly(18, 36, 132, 36, 132, 226, 75, 252, 18, 226);
         b.Fill(cloth, Ink.Vermilion);
         b.Shade(cloth, 0.25f);
         b.Outline(cloth);
-        sink.Lettering.Centered(b.Canvas, "民", 94, 68, 70, Ink.GoldLight);
+        for (var i = 0; i < 4; i++)
+        {
+            sink.Lettering.Centered(b.Canvas, text[i].ToString(), 75, 70 + i * 42, 38, Ink.GoldLight);
+        }
+        for (var i = 0; i < 7; i++)
+        {
+            var x = 22 + i * 17.6f;
+            var y = 226 + 26 * (1 - Math.Abs(x - 75) / 57);
+            b.Line(x, y, x, y + 14, Ink.Gold, 4);
+        }
+    }
+
+    // 万民伞: a red canopy on a pole, hung with the ribbons that carry the givers' names.
+    private void Umbrella(Brush b)
+    {
+        b.Line(160, 40, 160, 276, Ink.Hex("#7A4A24"), 10);
+        b.Circle(160, 22, 12, Ink.Gold);
+        using var canopy = new SKPath();
+        canopy.MoveTo(20, 120);
+        canopy.CubicTo(40, 40, 110, 28, 160, 28);
+        canopy.CubicTo(210, 28, 280, 40, 300, 120);
+        canopy.Close();
+        b.Fill(canopy, Ink.Vermilion);
+        b.Shade(canopy, 0.25f);
+        b.Outline(canopy);
+        using var rim = Brush.RoundRect(14, 112, 292, 20, 8);
+        b.Inked(rim, Ink.Gold);
+        sink.Lettering.Centered(b.Canvas, "万民", 160, 80, 40, Ink.GoldLight);
+        for (var i = 0; i < 9; i++)
+        {
+            var x = 30 + i * 32.5f;
+            var length = i % 2 == 0 ? 96 : 74;
+            using var ribbon = Brush.RoundRect(x - 8, 132, 16, length, 3);
+            b.Inked(ribbon, i % 2 == 0 ? Ink.PaperLight : Ink.GoldLight);
+            for (var k = 0; k < length / 20; k++)
+            {
+                b.Line(x - 3, 144 + k * 18, x + 3, 144 + k * 18, Ink.Soft, 2);
+            }
+        }
+    }
+
+    // The big red silk flower of a hero's welcome.
+    private static void Flower(Brush b)
+    {
+        using var outer = Petals(50, 50, 8, 26, 20);
+        b.Fill(outer, Ink.Vermilion);
+        b.Shade(outer, 0.3f);
+        b.Outline(outer);
+        using var inner = Petals(50, 50, 6, 13, 13);
+        b.Inked(inner, Ink.Lighter(Ink.Vermilion, 0.2));
+        b.Circle(50, 50, 8, Ink.GoldLight);
+    }
+
+    // Round petals about a centre, merged into one outline.
+    private static SKPath Petals(float cx, float cy, int count, float reach, float radius)
+    {
+        var all = new SKPath();
+        for (var i = 0; i < count; i++)
+        {
+            var a = i * MathF.PI * 2 / count;
+            using var petal = Brush.Ellipse(cx + reach * MathF.Cos(a), cy + reach * MathF.Sin(a), radius, radius);
+            using var merged = all.Op(petal, SKPathOp.Union);
+            all.Dispose();
+            all = new SKPath(merged);
+        }
+        return all;
     }
 
     /// <summary>The looming ruler: a crowned silhouette in ink, shown faded behind the scroll.</summary>

@@ -11,7 +11,7 @@ public static class EndingSeals
         EndingWay.AchievementMin => "SealDismiss",
         EndingWay.AchievementMax => "SealOvershadow",
         EndingWay.PollMin => "SealLost",
-        EndingWay.PollMax => "SealRevolt",
+        EndingWay.PollMax => "SealPraise",
         EndingWay.Retire => "SealRetire",
         _ => "SealComplete",
     };
