@@ -240,8 +240,9 @@ public static class EndingAnimations
         for (var k = 0; k < landings.Length; k++)
         {
             var at = 1.0 + 0.16 * k;
-            var drop = 420 - landings[k].Y;
-            a.Appear("v_bloom" + k, at, 0.05);
+            // They come in below the top of the picture, clear of the headline above it.
+            var drop = 270 - landings[k].Y;
+            a.Appear("v_bloom" + k, at, 0.12);
             a.Move("v_b" + k, K(0, 0, drop), K(at, 0, drop), K(at + 0.5, 0, 0, "InQuad"), K(at + 0.62, 0, 8, "OutQuad"), K(at + 0.74, 0, 0, "InQuad"));
             a.Rotate("v_b" + k, K(at, k % 2 == 0 ? -200 : 200), K(at + 0.5, 0, 0, "OutQuad"));
         }
