@@ -42,7 +42,7 @@ public sealed class SoundForge(ForgeContext context)
         "MoneyMinEnding" => EmptyPockets(rng),
         "RelationsMaxEnding" => Gavel(rng),
         "RelationsMinEnding" => Lonely(rng),
-        "PollMaxEnding" => Uprising(rng),
+        "PollMaxEnding" => Acclaim(rng),
         "PollMinEnding" => LostHearts(rng),
         "AchievementMaxEnding" => Overshadow(rng),
         "AchievementMinEnding" => Dismissal(rng),
@@ -177,27 +177,29 @@ public sealed class SoundForge(ForgeContext context)
         return t;
     }
 
-    private static Track Uprising(Rng rng)
+    private static Track Acclaim(Rng rng)
     {
-        // War drums speeding up and a shout of many voices.
+        // A welcoming band: drum and small cymbals in a lively even beat, firecrackers, a suona tune and a cheer of "好".
         var t = new Track(2.4);
-        double[] hits = [0, 0.4, 0.7, 0.95, 1.15, 1.3, 1.45, 1.58];
-        foreach (var h in hits)
+        double[] beats = [0, 0.25, 0.5, 0.625, 0.75, 1.0, 1.25, 1.375, 1.5];
+        for (var i = 0; i < beats.Length; i++)
         {
-            t.Add(h, Voices.Drum(rng, 62 + rng.Range(-4, 4), 0.5, 0.6), 0.55);
-            t.Add(h, Voices.Wood(rng, 2100, 0.05), 0.35);
+            t.Add(beats[i], Voices.Drum(rng, 92 + rng.Range(-3, 3), 0.3, 0.4), 0.45);
+            if (i % 2 == 0)
+            {
+                t.Add(beats[i], Voices.Crash(rng, 3200, 0.25), 0.22);
+            }
         }
-        // The suona calls the crowd up; the shout and a cymbal crash answer.
-        int[] call = [Scale[5], Scale[6], Scale[8]];
-        for (var i = 0; i < call.Length; i++)
+        t.Add(0.3, Voices.Crackle(rng, 1.6, 60), 0.5);
+        int[] tune = [Scale[5], Scale[6], Scale[5], Scale[8]];
+        for (var i = 0; i < tune.Length; i++)
         {
-            t.Add(0.7 + i * 0.3, Voices.Reed(Pitch.Hz(call[i]), i == 2 ? 0.9 : 0.28), 0.45);
+            t.Add(0.5 + i * 0.25, Voices.Reed(Pitch.Hz(tune[i]), i == 3 ? 0.8 : 0.22), 0.42);
         }
         for (var v = 0; v < 6; v++)
         {
-            t.Add(1.6 + v * 0.02, Voices.Syllable(150 + v * 23, 750, 2300, 0.6), 0.14);
+            t.Add(1.6 + v * 0.02, Voices.Syllable(170 + v * 23, 700, 1100, 0.5), 0.14);
         }
-        t.Add(1.6, Voices.Swish(rng, 500, 1400, 0.7, 0.6), 0.4);
         t.Add(1.6, Voices.Crash(rng, 2500, 0.8), 0.3);
         return t;
     }
