@@ -35,6 +35,7 @@ internal static class Program
             Core.MusicWarmUp.Start(Core.DefaultConst.BGM02, Core.DefaultConst.BGM01);
         };
         host.Run();
+        Extras.RunKeeper.Quit();
         return host.ScreenshotFailed ? 1 : 0;
     }
 }

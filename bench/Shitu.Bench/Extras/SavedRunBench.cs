@@ -10,8 +10,9 @@ using Shitu.Rules;
 namespace Shitu.Bench.Extras;
 
 /// <summary>
-/// Saving the run as a card comes on screen: the snapshot alone, and the snapshot written to disk the way
-/// the play screen does it (temporary file, flush to the disk, rename). Target: well under a frame, 16 ms.
+/// Saving the run as a card comes on screen: the snapshot alone; what the frame pays, the snapshot handed to
+/// the writer's worker; and the snapshot waited for until it is on the disk (temporary file, flush to the disk,
+/// rename), which is the worker's share. Target for the frame's part: well under a frame, 16 ms.
 /// </summary>
 [MemoryDiagnoser]
 public class SavedRunBench
@@ -49,5 +50,12 @@ public class SavedRunBench
     public SavedRun Snapshot() => RunResume.Capture(_card);
 
     [Benchmark]
-    public void SnapshotAndWrite() => _store.Save(RunResume.Capture(_card));
+    public void SnapshotAndHandOff() => _store.Save(RunResume.Capture(_card));
+
+    [Benchmark]
+    public void SnapshotOnTheDisk()
+    {
+        _store.Save(RunResume.Capture(_card));
+        _store.Drain();
+    }
 }

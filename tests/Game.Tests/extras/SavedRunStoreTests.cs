@@ -46,6 +46,44 @@ public class SavedRunStoreTests : GameStateTest
         Assert.Null(SavedRunStore.GetInstance().Problem);
     }
 
+    [Fact]
+    public void TheNewestSaveIsOnTheDiskAtQuitAndAnEndedRunIsNotBroughtBackByASaveStillWaiting()
+    {
+        var store = SavedRunStore.GetInstance();
+        var older = ARun();
+        var newer = ARun();
+        newer.CardOnScreen = 1040014;
+        store.Save(older);
+        store.Save(newer);
+        RunKeeper.Quit();
+        Assert.Equal(SavedRunFormat.Write(newer), File.ReadAllText(FilePath));
+
+        store.Save(older);
+        store.Save(newer);
+        store.Remove();
+        store.Drain();
+        Assert.False(File.Exists(FilePath));
+        Assert.Null(Restart().Pending);
+    }
+
+    [Fact]
+    public void AFailedSaveIsLoggedOnceAndTheNextSaveStillLands()
+    {
+        var store = SavedRunStore.GetInstance();
+        // A folder where the temporary file goes makes the disk refuse the write.
+        Directory.CreateDirectory(FilePath + Shitu.Engine.AtomicFile.TempSuffix);
+        store.Save(ARun());
+        store.Drain();
+        Assert.Contains("上一局的存档保存失败", Assert.Single(Errors));
+        Assert.False(File.Exists(FilePath));
+
+        Directory.Delete(FilePath + Shitu.Engine.AtomicFile.TempSuffix);
+        store.Save(ARun());
+        store.Drain();
+        Assert.Single(Errors);
+        Assert.Equal(SavedRunFormat.Write(ARun()), File.ReadAllText(FilePath));
+    }
+
     [Theory]
     [InlineData("{\"FamilyName\":")]
     [InlineData("{}")]

@@ -17,6 +17,12 @@ public static class RunKeeper
 
     public static void CardShown(CardContent card) => SavedRunStore.GetInstance().Save(RunResume.Capture(card.id));
 
+    /// <summary>The game quits: the run's last card is kept on the disk for the next launch.</summary>
+    public static void Quit()
+    {
+        if (SavedRunStore.IsVaildate()) SavedRunStore.GetInstance().Drain();
+    }
+
     public static void RunEnded(GameingValue value)
     {
         SavedRunStore.GetInstance().Remove();

@@ -5,12 +5,14 @@ namespace Shitu.Extras;
 /// <summary>
 /// The one run in progress, in "SavedRun.json": written after every committed choice, removed when the run
 /// ends. What the file held at start-up is <see cref="Pending"/>, offered to the player to go on with.
+/// The write, flushed to the disk, costs a frame on a busy disk, so it runs on a worker.
 /// </summary>
 public sealed class SavedRunStore : Singleton<SavedRunStore>
 {
     public const string FileName = "SavedRun.json";
 
     private StoredFile file = null!;
+    private NewestWriter writer = null!;
 
     internal static TimeProvider Clock { get; set; } = TimeProvider.System;
 
@@ -24,12 +26,11 @@ public sealed class SavedRunStore : Singleton<SavedRunStore>
     {
         file = new StoredFile(FileName, "上一局的存档");
         Pending = file.Load(SavedRunFormat.Read, Clock);
+        writer = new NewestWriter(text => file.Write(text));
         return true;
     }
 
-    public override void UnInitialize()
-    {
-    }
+    public override void UnInitialize() => Drain();
 
     /// <summary>Hands out the pending run once; the file stays until the run saves again or ends.</summary>
     public SavedRun? TakePending()
@@ -55,12 +56,18 @@ public sealed class SavedRunStore : Singleton<SavedRunStore>
     public void Save(SavedRun run)
     {
         Pending = null;
-        file.Write(SavedRunFormat.Write(run));
+        writer.Post(SavedRunFormat.Write(run));
     }
 
+    /// <summary>Waits until the last saved run is on the disk: the game quits, or a test reads the file.</summary>
+    public void Drain() => writer.Drain();
+
+    /// <summary>Deletes the file once no save waits or runs, so an ended run cannot come back.</summary>
     public void Remove()
     {
         Pending = null;
+        writer.Drop();
+        writer.Drain();
         if (file.Exists)
             file.Delete();
     }
