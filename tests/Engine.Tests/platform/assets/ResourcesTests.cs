@@ -47,46 +47,50 @@ public sealed class ResourcesTests : IDisposable
         _ => throw new ArgumentException(kind),
     };
 
-    public static TheoryData<string, string, Dictionary<string, byte[]>> BrokenResources => new()
+    // The bytes are made inside the test: theory data is serialised element by element when tests are discovered.
+    private static readonly Dictionary<string, (string Kind, Func<Dictionary<string, byte[]>> Files)> BrokenCases = new()
     {
-        { "missing text", "text", new() },
-        { "text that is not UTF-8", "text", new() { [".json"] = [0x7B, 0xFF, 0xFE, 0x7D] } },
-        { "missing sprite", "sprite", new() },
-        { "truncated PNG", "sprite", new() { [".png"] = Cut(GoodPng, GoodPng.Length / 2) } },
-        { "PNG with its inside wiped", "sprite", new() { [".png"] = Blank(GoodPng, 8, GoodPng.Length - 12) } },
-        { "text named .png", "sprite", new() { [".png"] = Utf8("not a picture") } },
-        { "broken border JSON", "sprite", new() { [".png"] = GoodPng, [".sprite.json"] = Utf8("{\"border\":[1,2") } },
-        { "border wider than the image", "sprite", new() { [".png"] = GoodPng, [".sprite.json"] = Utf8("{\"border\":[3,0,3,0]}") } },
-        { "border of three numbers", "sprite", new() { [".png"] = GoodPng, [".sprite.json"] = Utf8("{\"border\":[1,1,1]}") } },
-        { "missing sprite, opened", "opened sprite", new() },
-        { "truncated PNG, opened", "opened sprite", new() { [".png"] = Cut(GoodPng, GoodPng.Length / 2) } },
-        { "PNG with its inside wiped, opened", "opened sprite", new() { [".png"] = Blank(GoodPng, 8, GoodPng.Length - 12) } },
-        { "border wider than the image, opened", "opened sprite", new() { [".png"] = GoodPng, [".sprite.json"] = Utf8("{\"border\":[3,0,3,0]}") } },
-        { "missing audio", "audio", new() },
-        { "truncated WAV", "audio", new() { [".wav"] = Cut(GoodWav, GoodWav.Length - 3) } },
-        { "WAV cut in its header", "audio", new() { [".wav"] = Cut(GoodWav, 20) } },
-        { "8-bit WAV", "audio", new() { [".wav"] = AssetBytes.Wav(44100, 1, [1, 2], bits: 8) } },
-        { "float WAV", "audio", new() { [".wav"] = AssetBytes.Wav(44100, 1, [1, 2], format: 3) } },
-        { "six-channel WAV", "audio", new() { [".wav"] = AssetBytes.Wav(44100, 6, [1, 2, 3, 4, 5, 6]) } },
-        { "truncated Ogg", "audio", new() { [".ogg"] = Cut(GoodOgg, GoodOgg.Length - 100) } },
-        { "Ogg with its inside wiped", "audio", new() { [".ogg"] = Blank(GoodOgg, 200, GoodOgg.Length - 300) } },
-        { "text named .ogg", "audio", new() { [".ogg"] = Utf8("OggS but not really") } },
-        { "atlas without its sheet", "atlas", new() { [".atlas.json"] = Utf8("{\"sprites\":[]}") } },
-        { "atlas without its JSON", "atlas", new() { [".png"] = GoodPng } },
-        { "atlas JSON cut short", "atlas", new() { [".png"] = GoodPng, [".atlas.json"] = Utf8("{\"sprites\":[{\"name\":\"a\"") } },
-        { "atlas region outside the sheet", "atlas", new() { [".png"] = GoodPng, [".atlas.json"] = Utf8("{\"sprites\":[{\"name\":\"a\",\"x\":2,\"y\":0,\"w\":3,\"h\":1}]}") } },
-        { "atlas name repeated", "atlas", new() { [".png"] = GoodPng, [".atlas.json"] = Utf8("{\"sprites\":[{\"name\":\"a\",\"x\":0,\"y\":0,\"w\":1,\"h\":1},{\"name\":\"a\",\"x\":1,\"y\":0,\"w\":1,\"h\":1}]}") } },
-        { "atlas entry without a width", "atlas", new() { [".png"] = GoodPng, [".atlas.json"] = Utf8("{\"sprites\":[{\"name\":\"a\",\"x\":0,\"y\":0,\"h\":1}]}") } },
-        { "missing skeleton", "skeleton", new() },
-        { "skeleton JSON cut short", "skeleton", new() { [".skel.json"] = Utf8("{\"bones\":[{\"name\":") } },
-        { "skeleton slot on an unknown bone", "skeleton", new() { [".skel.json"] = Utf8("{\"bones\":[{\"name\":\"root\"}],\"slots\":[{\"name\":\"s\",\"bone\":\"arm\"}]}") } },
+        ["missing text"] = ("text", () => new()),
+        ["text that is not UTF-8"] = ("text", () => new() { [".json"] = [0x7B, 0xFF, 0xFE, 0x7D] }),
+        ["missing sprite"] = ("sprite", () => new()),
+        ["truncated PNG"] = ("sprite", () => new() { [".png"] = Cut(GoodPng, GoodPng.Length / 2) }),
+        ["PNG with its inside wiped"] = ("sprite", () => new() { [".png"] = Blank(GoodPng, 8, GoodPng.Length - 12) }),
+        ["text named .png"] = ("sprite", () => new() { [".png"] = Utf8("not a picture") }),
+        ["broken border JSON"] = ("sprite", () => new() { [".png"] = GoodPng, [".sprite.json"] = Utf8("{\"border\":[1,2") }),
+        ["border wider than the image"] = ("sprite", () => new() { [".png"] = GoodPng, [".sprite.json"] = Utf8("{\"border\":[3,0,3,0]}") }),
+        ["border of three numbers"] = ("sprite", () => new() { [".png"] = GoodPng, [".sprite.json"] = Utf8("{\"border\":[1,1,1]}") }),
+        ["missing sprite, opened"] = ("opened sprite", () => new()),
+        ["truncated PNG, opened"] = ("opened sprite", () => new() { [".png"] = Cut(GoodPng, GoodPng.Length / 2) }),
+        ["PNG with its inside wiped, opened"] = ("opened sprite", () => new() { [".png"] = Blank(GoodPng, 8, GoodPng.Length - 12) }),
+        ["border wider than the image, opened"] = ("opened sprite", () => new() { [".png"] = GoodPng, [".sprite.json"] = Utf8("{\"border\":[3,0,3,0]}") }),
+        ["missing audio"] = ("audio", () => new()),
+        ["truncated WAV"] = ("audio", () => new() { [".wav"] = Cut(GoodWav, GoodWav.Length - 3) }),
+        ["WAV cut in its header"] = ("audio", () => new() { [".wav"] = Cut(GoodWav, 20) }),
+        ["8-bit WAV"] = ("audio", () => new() { [".wav"] = AssetBytes.Wav(44100, 1, [1, 2], bits: 8) }),
+        ["float WAV"] = ("audio", () => new() { [".wav"] = AssetBytes.Wav(44100, 1, [1, 2], format: 3) }),
+        ["six-channel WAV"] = ("audio", () => new() { [".wav"] = AssetBytes.Wav(44100, 6, [1, 2, 3, 4, 5, 6]) }),
+        ["truncated Ogg"] = ("audio", () => new() { [".ogg"] = Cut(GoodOgg, GoodOgg.Length - 100) }),
+        ["Ogg with its inside wiped"] = ("audio", () => new() { [".ogg"] = Blank(GoodOgg, 200, GoodOgg.Length - 300) }),
+        ["text named .ogg"] = ("audio", () => new() { [".ogg"] = Utf8("OggS but not really") }),
+        ["atlas without its sheet"] = ("atlas", () => new() { [".atlas.json"] = Utf8("{\"sprites\":[]}") }),
+        ["atlas without its JSON"] = ("atlas", () => new() { [".png"] = GoodPng }),
+        ["atlas JSON cut short"] = ("atlas", () => new() { [".png"] = GoodPng, [".atlas.json"] = Utf8("{\"sprites\":[{\"name\":\"a\"") }),
+        ["atlas region outside the sheet"] = ("atlas", () => new() { [".png"] = GoodPng, [".atlas.json"] = Utf8("{\"sprites\":[{\"name\":\"a\",\"x\":2,\"y\":0,\"w\":3,\"h\":1}]}") }),
+        ["atlas name repeated"] = ("atlas", () => new() { [".png"] = GoodPng, [".atlas.json"] = Utf8("{\"sprites\":[{\"name\":\"a\",\"x\":0,\"y\":0,\"w\":1,\"h\":1},{\"name\":\"a\",\"x\":1,\"y\":0,\"w\":1,\"h\":1}]}") }),
+        ["atlas entry without a width"] = ("atlas", () => new() { [".png"] = GoodPng, [".atlas.json"] = Utf8("{\"sprites\":[{\"name\":\"a\",\"x\":0,\"y\":0,\"h\":1}]}") }),
+        ["missing skeleton"] = ("skeleton", () => new()),
+        ["skeleton JSON cut short"] = ("skeleton", () => new() { [".skel.json"] = Utf8("{\"bones\":[{\"name\":") }),
+        ["skeleton slot on an unknown bone"] = ("skeleton", () => new() { [".skel.json"] = Utf8("{\"bones\":[{\"name\":\"root\"}],\"slots\":[{\"name\":\"s\",\"bone\":\"arm\"}]}") }),
     };
+
+    public static TheoryData<string> BrokenResources => new(BrokenCases.Keys);
 
     [Theory]
     [MemberData(nameof(BrokenResources))]
-    public void BrokenResourceGivesNullAndOneErrorNamingIt(string why, string kind, Dictionary<string, byte[]> files)
+    public void BrokenResourceGivesNullAndOneErrorNamingIt(string why)
     {
-        foreach (var (extension, bytes) in files) _root.Write("Things/item" + extension, bytes);
+        var (kind, files) = BrokenCases[why];
+        foreach (var (extension, bytes) in files()) _root.Write("Things/item" + extension, bytes);
         Assert.True(Load(kind, "Things/item") is null, why);
         var line = Assert.Single(_log.Entries);
         Assert.Equal(LogLevel.Error, line.Level);
