@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Shitu.Engine;
+using Shitu.Game.Tests.Reliability;
 
 namespace Shitu.Bench;
 

@@ -1,11 +1,9 @@
-using Microsoft.Xna.Framework;
 using Shitu.Ads;
 using Shitu.Content;
 using Shitu.Core;
 using Shitu.Engine;
 using Shitu.Game.Tests.Content;
 using Shitu.Play;
-using Shitu.Screens;
 
 namespace Shitu.Game.Tests.Reliability;
 
@@ -23,13 +21,14 @@ public class SoakTests : GameStateTest
 
     private readonly bool _keptLog = AdEmpty.KeepLogOutput;
     private readonly HeadlessHost _host = new(FrameTime);
-    private readonly Random _random = new(2000);
+    private readonly HeadlessRunPlayer _player;
 
     public SoakTests()
     {
         AdEmpty.KeepLogOutput = true;
         // The same cards and endings on every machine, so a failure can be played again.
         Rng.Seed(2000);
+        _player = new HeadlessRunPlayer(_host, 2000);
         Assert.True(GameStart.Run());
         _host.Step();
         UIMgr.OpenUI(UIPanel.GameingPanel);
@@ -42,8 +41,6 @@ public class SoakTests : GameStateTest
         _host.Dispose();
         AdEmpty.KeepLogOutput = _keptLog;
     }
-
-    private string Top => UIManager.GetInstance().OpenPanels.First().SceneObject.Name;
 
     private static GameingPanel Play => UIManager.GetInstance().OpenPanels.OfType<GameingPanel>().Single();
 
@@ -60,8 +57,7 @@ public class SoakTests : GameStateTest
         EnterName();
         for (var run = 1; run <= runs; run++)
         {
-            PlayUntilTheSummary(run);
-            LeaveTheSummary(run);
+            PlayOneRun(run);
             AssertRecordsWhole(run);
             // The least of five runs, so a moment's garbage is not taken for growth.
             if (run > warmUp - Samples && run <= warmUp)
@@ -83,61 +79,16 @@ public class SoakTests : GameStateTest
         _host.Click(names._sureBtn!.SceneObject);
     }
 
-    private void PlayUntilTheSummary(int run)
+    private void PlayOneRun(int run)
     {
-        var limit = _host.Clock.UnscaledElapsed + 3600;
-        while (Top != UIPanel.SettlementPanel)
+        try
         {
-            if (_host.Clock.UnscaledElapsed > limit)
-                throw new TimeoutException("run " + run + " did not reach its summary; open: " + Top);
-            switch (Top)
-            {
-                case UIPanel.LevelUpPanel:
-                    _host.RunFor(1);
-                    Press(UIManager.GetInstance().OpenPanels.OfType<LevelUpPanel>().First()._btn?.SceneObject);
-                    Press(AdEmpty.Instance?.RewardDialog?.Node.Find("Button_Yes")?.SceneObject);
-                    break;
-                case UIPanel.ChapterFinalPanel:
-                    _host.RunFor(1.5f);
-                    Press(UIManager.GetInstance().OpenPanels.OfType<ChapterFinalPanel>().First()._btn?.SceneObject);
-                    break;
-                case UIPanel.GameingPanel when Play.AcceptsInput:
-                    DragAtRandom();
-                    break;
-                default:
-                    _host.Step();
-                    break;
-            }
+            _player.PlayOneRun();
         }
-    }
-
-    // Mostly a choice to one side; now and then a drag that comes back to the middle and chooses nothing.
-    private void DragAtRandom()
-    {
-        var half = _host.WindowWidth / 2f;
-        var y = _host.WindowHeight * (0.25f + 0.2f * (float)_random.NextDouble());
-        var reach = _random.Next(10) == 0 ? 40 : 250 + _random.Next(300);
-        var side = _random.Next(2) == 0 ? -1 : 1;
-        _host.Drag(new Vector2(half, y), new Vector2(half + side * reach, y), frames: 2 + _random.Next(6));
-    }
-
-    private void LeaveTheSummary(int run)
-    {
-        var summary = UIManager.GetInstance().OpenPanels.OfType<SettlementPanel>().Single();
-        // The headline, the ending and the character's lines take under ten seconds; then the continue button slides in.
-        _host.RunFor(12);
-        Press(summary._continueBtn!.SceneObject);
-        _host.RunFor(1.7f);
-        Press(summary._playerDataPanel!._closeBtn!.SceneObject);
-        var words = summary.bestWords!;
-        WaitUntil(() => words.SceneObject.ActiveInHierarchy, run, "the quote");
-        _host.RunFor(0.5f);
-        // Some players show the whole quote at once, others read it as it is typed.
-        if (_random.Next(2) == 0 && words._btn!.SceneObject.ActiveInHierarchy)
-            Press(words._btn.SceneObject);
-        WaitUntil(() => words._close!.SceneObject.ActiveInHierarchy, run, "the quote's close button");
-        Press(words._close!.SceneObject);
-        WaitUntil(() => Top == UIPanel.GameingPanel, run, "the next run");
+        catch (TimeoutException e)
+        {
+            throw new TimeoutException("run " + run + ": " + e.Message, e);
+        }
     }
 
     private static void AssertRecordsWhole(int run)
@@ -146,19 +97,6 @@ public class SoakTests : GameStateTest
         Assert.True(records.Length is > 0 and <= 50, "after run " + run + " the file holds " + records.Length + " records");
         Assert.Equal(Math.Min(run, 50), records.Count(r => r is not null));
     }
-
-    private void WaitUntil(Func<bool> condition, int run, string what)
-    {
-        var limit = _host.Clock.UnscaledElapsed + 60;
-        while (!condition())
-        {
-            if (_host.Clock.UnscaledElapsed > limit)
-                throw new TimeoutException("run " + run + ": waited a minute for " + what);
-            _host.Step();
-        }
-    }
-
-    private void Press(SceneObject? target) => _host.Click(target ?? throw new InvalidOperationException("nothing to press on " + Top));
 
     // The summary just closed is destroyed at the end of a frame, and what still points at it lets go on the next.
     private long SettledMemory()

@@ -5,11 +5,12 @@ using Shitu.Engine;
 using Shitu.Play;
 using Shitu.Screens;
 
-namespace Shitu.Bench;
+namespace Shitu.Game.Tests.Reliability;
 
 /// <summary>
 /// Plays whole runs in the headless host through the real panels, as a player who drags at random: the
 /// promotion, the chapter end, the summary, the records and the quote, and back into the next run.
+/// The soak test and the run-memory benchmark both play with it.
 /// </summary>
 internal sealed class HeadlessRunPlayer(HeadlessHost host, int seed)
 {
