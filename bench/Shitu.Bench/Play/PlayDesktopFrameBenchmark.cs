@@ -114,8 +114,8 @@ internal static class PlayDesktopFrameBenchmark
             host.Run();
         }
         if (sweeper is { HasExited: false }) sweeper.Kill();
-        Print("card resting", resting);
-        Print("card dragged", dragged);
+        SteadyFrames.Print("play screen, card resting", resting);
+        SteadyFrames.Print("play screen, card dragged", dragged);
         // The first question types its glyphs for the first time, one new character every few frames.
         if (typing.Count > 0)
             Console.WriteLine($"first card's question typing, {typing.Count} frames: engine CPU max {typing.Max(f => (f.Total - f.GraphicsApi).TotalMilliseconds):F3} ms, " +
@@ -166,20 +166,5 @@ internal static class PlayDesktopFrameBenchmark
         catch (System.ComponentModel.Win32Exception)
         {
         }
-    }
-
-    private static void Print(string what, List<FrameTimes> frames)
-    {
-        if (frames.Count == 0)
-        {
-            Console.WriteLine($"{what}: no frames measured");
-            return;
-        }
-        Console.WriteLine($"play screen, {what}, 1920x1080, {frames.Count} frames after the warm-up:");
-        Console.WriteLine($"  update    mean {frames.Average(f => f.Update.TotalMilliseconds):F3} ms");
-        Console.WriteLine($"  renderer  mean {frames.Average(f => (f.Draw - f.GraphicsApi).TotalMilliseconds):F3} ms");
-        Console.WriteLine($"  engine CPU (update + renderer) mean {frames.Average(f => (f.Total - f.GraphicsApi).TotalMilliseconds):F3} ms, " +
-                          $"p95 {frames.Select(f => (f.Total - f.GraphicsApi).TotalMilliseconds).Order().ElementAt((int)(frames.Count * 0.95)):F3} ms (target at most 1 ms)");
-        Console.WriteLine($"  allocated per frame: mean {frames.Average(f => f.AllocatedBytes):F1} B, max {frames.Max(f => f.AllocatedBytes)} B (target 0)");
     }
 }
