@@ -11,6 +11,11 @@ internal sealed class CardChecks(ContentView content, ProblemList problems, Text
     // The longest names the name entry takes, for measuring a question as the player reads it.
     private const string FamilyName = "欧阳";
     private const string GivenName = "子轩";
+    // {2}: the familiar address (the full name for a one-character given name), {3}: the full name.
+    private const string Familiar = GivenName;
+    private const string FullName = FamilyName + GivenName;
+
+    private static readonly string[] Placeholders = ["{0}", "{1}", "{2}", "{3}"];
 
     public void Run()
     {
@@ -56,16 +61,16 @@ internal sealed class CardChecks(ContentView content, ProblemList problems, Text
         string question;
         try
         {
-            question = string.Format(System.Globalization.CultureInfo.InvariantCulture, card.cardDescription, FamilyName, GivenName);
+            question = string.Format(System.Globalization.CultureInfo.InvariantCulture, card.cardDescription, FamilyName, GivenName, Familiar, FullName);
         }
         catch (FormatException)
         {
-            Add(card, "题目里的花括号不成对或占位符不是 {0}/{1}（字面的括号要写成 {{ }}）");
+            Add(card, "题目里的花括号不成对或占位符不是 {0}/{1}/{2}/{3}（字面的括号要写成 {{ }}）");
             return;
         }
         if (question.Length == 0)
             Add(card, "题目为空");
-        if (card.cardDescription.Replace("{0}", "").Replace("{1}", "").Length > QuestionLength)
+        if (Placeholders.Aggregate(card.cardDescription, (text, mark) => text.Replace(mark, "")).Length > QuestionLength)
             Add(card, "题目超过 " + QuestionLength + " 个字");
         if (fit.Check(question, TextBoxes.Question) is { } why)
             Add(card, why);

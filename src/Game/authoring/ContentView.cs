@@ -13,6 +13,7 @@ internal sealed class ContentView
     public const string Buffs = "Data/BuffData";
     public const string Quotes = "Data/BestWordsData";
     public const string Words = "Data/DirtyData";
+    public const string Achievements = "Data/AchievementData";
 
     private readonly Dictionary<int, int> rows = [];
 

@@ -6,9 +6,12 @@ namespace Shitu.Authoring;
 /// Each playthrough row rank by rank: ids exist, follow-ups are not lost, ponds never run dry, and
 /// every condition card can have been shown earlier in the same playthrough.
 /// </summary>
-internal sealed class PondChecks(ContentView content, ProblemList problems)
+internal sealed class PondChecks(ContentView content, ProblemList problems, ProblemList fairness)
 {
     private const int TopRank = CardsPondData.RankCount - 1;
+    // Candidates per drawn card of a normal slot, at least 3/2.
+    private const int SlotChoiceNumerator = 3;
+    private const int SlotChoiceDenominator = 2;
 
     public void Run()
     {
@@ -56,7 +59,7 @@ internal sealed class PondChecks(ContentView content, ProblemList problems)
     private void CheckDrawn(string table, int row, int rank, CardPondItem pond, HashSet<int> showable,
         HashSet<int> fixedSoFar, HashSet<int> earlier)
     {
-        var fresh = 0;
+        int fresh = 0, candidates = 0;
         foreach (var id in pond.cardPondList)
         {
             if (Exists(table, row, rank, id) is not { } card)
@@ -68,6 +71,8 @@ internal sealed class PondChecks(ContentView content, ProblemList problems)
             }
             if (card.conditionCard != 0 && !showable.Contains(card.conditionCard))
                 Add(table, row, rank, id + " 的条件卡 " + card.conditionCard + " 在这个周目里到这一级为止都不会出现");
+            else if (!earlier.Contains(id))
+                candidates++;
             // Only a card with no condition, or one whose condition is a fixed card, is sure to be drawable.
             var sure = card.conditionCard == 0 || fixedSoFar.Contains(card.conditionCard);
             if (sure && !earlier.Contains(id))
@@ -75,6 +80,9 @@ internal sealed class PondChecks(ContentView content, ProblemList problems)
         }
         if (fresh < pond.count)
             Add(table, row, rank, "要抽 " + pond.count + " 张，但一定能抽的候选只有 " + fresh + " 张，会重复出卡");
+        // A returning player should not meet the same few cards: a slot offers half as many again as it draws.
+        else if (table == ContentView.Normal && candidates * SlotChoiceDenominator < pond.count * SlotChoiceNumerator)
+            fairness.Add(table, row, RankName(rank) + "：" + "要抽 " + pond.count + " 张，候选只有 " + candidates + " 张，不到要抽张数的 1.5 倍，回头玩的人总碰到同几张");
     }
 
     private HashSet<int> FixedUpTo(int row, int rank)

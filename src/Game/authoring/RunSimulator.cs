@@ -72,6 +72,7 @@ internal sealed class RunSimulator : IDisposable
             var effect = policy.ChooseLeft(card, stats) ? card.leftEffects : card.rightEffects;
             run.UpdateGameingValue(effect);
             stats.years += effect.years;
+            ProgressAchievements.Report(stats);
             highest = Math.Max(highest, Math.Min(stats.level, EndingKeys.RankNames.Length - 1));
             if (general.GameIsOver(stats))
             {

@@ -5,14 +5,14 @@ using Shitu.Engine;
 namespace Shitu.Authoring;
 
 /// <summary>
-/// "simulate --runs N --seed S --policy random|player|cautious [--row R] [--content FOLDER]": plays N
+/// "simulate --runs N --seed S --policy random|player|cautious|free-side [--row R] [--content FOLDER]": plays N
 /// runs per playthrough row (or only row R) with the real rules and prints how they end, how often a
 /// new player's first five runs show cards again, and how hard the answers of each rank hit. The same
 /// seed and content print the same report.
 /// </summary>
 internal static class SimulateCommand
 {
-    public const string Usage = "usage: simulate --runs N --seed S --policy random|player|cautious [--row R] [--content FOLDER]";
+    public const string Usage = "usage: simulate --runs N --seed S --policy random|player|cautious|free-side [--row R] [--content FOLDER]";
 
     private const string Help = """
           --runs N       runs per playthrough row (default 1000)
@@ -20,6 +20,7 @@ internal static class SimulateCommand
           --policy P     random: picks a side blindly
                          player: sees only the play screen (stats, locks, which gauges a side moves)
                          cautious: reads every number and keeps each stat far from its bounds (default)
+                         free-side: cautious, but takes a side that marks no gauge whenever there is one
           --row R        plays only playthrough row R (0-4)
           --content DIR  plays the tables in DIR instead of the packaged ones
         """;
@@ -55,6 +56,8 @@ internal static class SimulateCommand
     {
         var total = new SimulationTally();
         using var simulator = new RunSimulator();
+        using var achievements = new AchievementTally();
+        var byRow = new List<(int Row, SimulationTally Tally)>();
         var rows = options.Row is { } only ? [only] : Enumerable.Range(0, CardsPondData.PlaythroughCount).ToArray();
         output.WriteLine("simulate: policy " + options.Policy + ", seed " + options.Seed + ", " + options.Runs + " runs per playthrough");
         foreach (var row in rows)
@@ -64,18 +67,32 @@ internal static class SimulateCommand
             GameData.GetInstance().Peridales = row;
             var tally = new SimulationTally();
             for (var i = 0; i < options.Runs; i++)
+            {
                 tally.Add(simulator.Play(policy));
+                achievements.EndRun();
+            }
             tally.Print(output, "row " + row);
             total.Add(tally);
+            byRow.Add((row, tally));
         }
         if (rows.Length > 1)
             total.Print(output, "all rows");
         var (label, share) = total.LargestWayOut();
         output.WriteLine("top rank held: " + Percent(total.TopShare) + ", median cards " + total.MedianCards +
             ", retired: " + Percent(total.RetiredShare) + ", largest way out: " + label + " " + Percent(share));
+        foreach (var (row, tally) in byRow)
+        {
+            var (rowLabel, rowShare) = tally.LargestWayOut();
+            output.WriteLine("row " + row + ": top rank held " + Percent(tally.TopShare) + ", largest way out " + rowLabel + " " + Percent(rowShare));
+        }
+        achievements.Print(output);
         if (options.Row is null)
+        {
             output.WriteLine("repeats over five runs in a row: " + Percent(RepeatShare(options, simulator)) +
                 " of the cards shown had been shown in an earlier of those runs");
+            output.WriteLine("repeats over runs 6-10 of ten in a row: " + Percent(ReturningPlayer.RepeatShareOfLateRuns(options, simulator)) +
+                " of the cards shown had been shown in an earlier run of the same player");
+        }
         StakesByRank.Print(output);
         var never = CardsData.GetInstance().CardData.cardContentDic.Keys.Where(id => !simulator.Shown.Contains(id)).Order().ToList();
         output.WriteLine("cards never shown: " + never.Count + (never.Count > 0 ? " (" + string.Join(", ", never) + ")" : ""));

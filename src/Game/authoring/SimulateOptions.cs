@@ -5,12 +5,13 @@ namespace Shitu.Authoring;
 
 internal sealed record SimulateOptions(int Runs, int Seed, string Policy, int? Row, string? ContentFolder)
 {
-    public static readonly string[] Policies = ["random", "player", "cautious"];
+    public static readonly string[] Policies = ["random", "player", "cautious", "free-side"];
 
     public IChoicePolicy CreatePolicy(Random random) => Policy switch
     {
         "random" => new RandomPolicy(random),
         "player" => new PlayerPolicy(random),
+        "free-side" => new FreeSidePolicy(random),
         _ => new CautiousPolicy(random),
     };
 

@@ -6,7 +6,7 @@ namespace Shitu.Play;
 /// <summary>The rank and young-rank achievements a run has reached, reported after every release.</summary>
 public static class ProgressAchievements
 {
-    private static readonly (int minLevel, int rankAchievement, int ageLimit, int ageAchievement)[] Rows =
+    internal static readonly (int minLevel, int rankAchievement, int ageLimit, int ageAchievement)[] Rows =
     [
         (3, 1014, 30, 1020),
         (5, 1015, 40, 1021),

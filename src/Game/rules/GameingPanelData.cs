@@ -12,7 +12,7 @@ namespace Shitu.Rules;
 /// </summary>
 public sealed class GameingPanelData : Singleton<GameingPanelData>
 {
-    private const int AchievementCardID = 1010052;
+    internal const int AchievementCardID = 1010052;
 
     private static readonly string[] RankNames =
     [

@@ -30,7 +30,7 @@ public class SimulatorTests
         var output = new StringWriter();
         Assert.Equal(0, SimulateCommand.Run(["--help"], output));
         Assert.StartsWith(SimulateCommand.Usage, output.ToString());
-        Assert.All(["--runs", "--seed", "--policy", "--row", "--content", "player"], option => Assert.Contains(option, output.ToString()));
+        Assert.All(["--runs", "--seed", "--policy", "--row", "--content", .. SimulateOptions.Policies], option => Assert.Contains(option, output.ToString()));
     }
 
     [Fact]
