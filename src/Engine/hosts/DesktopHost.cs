@@ -62,6 +62,7 @@ public sealed class DesktopHost : Host
         window.KeyDown += (_, e) => _input.OnKey(e.Key, true);
         window.KeyUp += (_, e) => _input.OnKey(e.Key, false);
         SdlPointer.WatchPresses();
+        SdlWheel.Watch();
         SdlTextInput.Watch(Input);
     }
 

@@ -6,12 +6,15 @@ namespace Shitu.Engine;
 /// <summary>
 /// Feeds the frame loop's input from the window: keys and committed text as the window reports them (so a
 /// tap shorter than a frame still counts), and once per frame the primary pointer (left button, or the
-/// first touch).
+/// first touch) and the wheel turned since the last frame (a touchpad's two-finger scroll included).
 /// </summary>
 internal sealed class DesktopInput(InputState input)
 {
     private const int KeyCount = 256;
+    // MonoGame counts a wheel notch as 120, as the desktop systems do.
+    private const float WheelUnitsPerNotch = 120;
     private readonly bool[] _held = new bool[KeyCount];
+    private int _lastWheel;
 
     public void OnText(char character)
     {
@@ -30,6 +33,7 @@ internal sealed class DesktopInput(InputState input)
     public void Poll(int windowHeight, bool windowActive)
     {
         if (!windowActive) ReleaseHeldKeys();
+        PollWheel();
         if (TryFirstTouch(out var touch))
         {
             input.SetPointerPosition(new Vector2(touch.X, windowHeight - touch.Y));
@@ -49,6 +53,19 @@ internal sealed class DesktopInput(InputState input)
             input.SetPointerPosition(new Vector2(mouse.X, windowHeight - mouse.Y));
             input.SetPointerButton(mouse.LeftButton == ButtonState.Pressed);
         }
+    }
+
+    private void PollWheel()
+    {
+        if (SdlWheel.IsAvailable)
+        {
+            var notches = SdlWheel.Take();
+            if (notches != 0) input.AddScroll(notches);
+            return;
+        }
+        var wheel = Mouse.GetState().ScrollWheelValue;
+        if (wheel != _lastWheel) input.AddScroll((wheel - _lastWheel) / WheelUnitsPerNotch);
+        _lastWheel = wheel;
     }
 
     // A key released while another window had the focus never reports its release here.

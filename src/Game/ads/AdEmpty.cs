@@ -134,9 +134,17 @@ public sealed class AdEmpty : Behaviour
         Log.Info("OPPO平台插屏自动转化为原生");
     }
 
-    /// <summary>An empty dialog text asks for the video at once, with the game paused.</summary>
+    /// <summary>
+    /// An empty dialog text asks for the video at once, with the game paused. Where no video can play there is
+    /// nothing to agree to: the reward is paid at once and no dialog shows.
+    /// </summary>
     public void ShowRewardPanel(string? dialog, Action? action)
     {
+        if (AdvertisingSystem.Platform.GrantsRewardAtOnce)
+        {
+            PayAtOnce(action);
+            return;
+        }
         if (string.IsNullOrEmpty(dialog))
         {
             Time.TimeScale = 0;
@@ -150,6 +158,11 @@ public sealed class AdEmpty : Behaviour
 
     public void ShowRewardPanel(string dialog)
     {
+        if (AdvertisingSystem.Platform.GrantsRewardAtOnce)
+        {
+            PayAtOnce(null);
+            return;
+        }
         onReward = () => { };
         ShowDialog(dialog);
         RequestReward();
@@ -229,6 +242,12 @@ public sealed class AdEmpty : Behaviour
     {
         ADShowReward(RewardMessage);
         if (AdvertisingSystem.Platform.GrantsRewardAtOnce) ReceiveRewardFromAndroid(RewardMessage);
+    }
+
+    private void PayAtOnce(Action? action)
+    {
+        onReward = null;
+        action?.Invoke();
     }
 
     private void ShowDialog(string text)

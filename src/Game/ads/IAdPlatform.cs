@@ -9,6 +9,6 @@ public interface IAdPlatform
     /// <summary>The activity's "platformName" field, or null when there is none to read.</summary>
     string? PlatformName { get; }
 
-    /// <summary>True where no video can be shown, so an asked-for reward is earned at once.</summary>
+    /// <summary>True where no video can be shown: an asked-for reward is earned at once, with no dialog to agree to.</summary>
     bool GrantsRewardAtOnce { get; }
 }

@@ -84,17 +84,19 @@ public class AdBridgeTests : GameStateTest
         Assert.Equal(1, _rewards);
     }
 
-    [Fact]
-    public void WithoutAVideoPlatformYesPaysTheRewardAtOnce()
+    [Theory]
+    [InlineData("观看视频解锁后续阶段")]
+    [InlineData("")]
+    public void WithoutAVideoPlatformTheRewardIsPaidAtOnceWithNoDialogToAgreeTo(string dialog)
     {
-        _bridge.ShowRewardPanel("观看视频解锁后续阶段", () => _rewards++);
+        _bridge.ShowRewardPanel(dialog, () => _rewards++);
         _host.Step();
 
-        _host.Click(DialogButton("Button_Yes"));
-
         Assert.Equal(1, _rewards);
+        Assert.False(Dialog.ActiveSelf);
         Assert.Equal(1, Time.TimeScale);
         Assert.False(_bridge.HasPendingReward);
+        Assert.Empty(_platform.Calls);
     }
 
     [Fact]
@@ -177,10 +179,11 @@ public class AdBridgeTests : GameStateTest
         var obj = UnlockButton();
         _host.Step();
 
+        // No video to watch on the desktop: the press alone unlocks it.
         _host.Click(obj);
-        _host.Click(DialogButton("Button_Yes"));
         _host.Step();
 
+        Assert.False(Dialog.ActiveSelf);
         Assert.Equal(1, Prefs.GetInt("UnlockProbe", 0));
         Assert.False(obj.ActiveSelf);
 

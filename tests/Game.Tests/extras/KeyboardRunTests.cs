@@ -63,13 +63,11 @@ public class KeyboardRunTests : ExtrasSession
             Assert.Equal(card!.rightEffects.describe, Play._roleImage!._rightLanguage!.Text);
             Host.PressKey(Keys.Enter);
             WaitForInputOrAnotherPanel();
-            // A promotion is passed as a player would: Tab to its button, Enter, and yes to the video.
+            // A promotion is passed as a player would: Tab to its button and Enter.
             if (TopPanel == UIPanel.LevelUpPanel)
             {
                 Host.RunFor(0.7f);
                 PressByKeyboard("ContinueButton");
-                Host.RunFor(0.3f);
-                PressByKeyboard("Button_Yes");
                 Host.RunFor(1);
             }
         }

@@ -60,7 +60,6 @@ internal sealed class HeadlessRunPlayer(HeadlessHost host, int seed)
                 case UIPanel.LevelUpPanel:
                     host.RunFor(1);
                     Press(UIManager.GetInstance().OpenPanels.OfType<LevelUpPanel>().First()._btn?.SceneObject);
-                    Press(AdEmpty.Instance?.RewardDialog?.Node.Find("Button_Yes")?.SceneObject);
                     break;
                 case UIPanel.ChapterFinalPanel:
                     host.RunFor(1.5f);

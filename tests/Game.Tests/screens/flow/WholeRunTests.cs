@@ -60,7 +60,7 @@ public class WholeRunTests : PlayScreenTest
     }
 
     [Fact]
-    public void APromotionContinuedThroughTheRewardDialogDrawsTheNextRanksCard()
+    public void OnTheDesktopAPromotionIsContinuedWithOnePressAndTheNextRanksCardIsDrawn()
     {
         StartRun();
         var before = Card;
@@ -69,7 +69,7 @@ public class WholeRunTests : PlayScreenTest
         Assert.Equal(UIPanel.LevelUpPanel, Top);
 
         Press(TopPanel<LevelUpPanel>()._btn!.SceneObject);
-        Press(AdEmpty.Instance!.RewardDialog!.Node.Find("Button_Yes")!.SceneObject);
+        Assert.False(AdEmpty.Instance!.RewardDialog!.ActiveSelf);
         Host.RunFor(0.3f);
 
         Assert.Equal(UIPanel.GameingPanel, Top);
@@ -78,18 +78,38 @@ public class WholeRunTests : PlayScreenTest
     }
 
     [Fact]
-    public void ADeclinedVideoLeavesTheRunPausedOnThePromotion()
+    public void WhereVideosPlayADeclinedVideoLeavesTheRunPausedOnThePromotion()
     {
-        StartRun();
-        EventCenter.SendEvent(EventType.LevelUpSuccessful, true);
-        Host.RunFor(0.7f);
+        AdvertisingSystem.Platform = new VideoPlatform();
+        try
+        {
+            StartRun();
+            EventCenter.SendEvent(EventType.LevelUpSuccessful, true);
+            Host.RunFor(0.7f);
 
-        Press(TopPanel<LevelUpPanel>()._btn!.SceneObject);
-        Press(AdEmpty.Instance!.RewardDialog!.Node.Find("Button_No")!.SceneObject);
-        Host.RunFor(2);
+            Press(TopPanel<LevelUpPanel>()._btn!.SceneObject);
+            Press(AdEmpty.Instance!.RewardDialog!.Node.Find("Button_No")!.SceneObject);
+            Host.RunFor(2);
 
-        Assert.Equal(UIPanel.LevelUpPanel, Top);
-        Assert.Equal(1, Time.TimeScale);
+            Assert.Equal(UIPanel.LevelUpPanel, Top);
+            Assert.Equal(1, Time.TimeScale);
+        }
+        finally
+        {
+            AdvertisingSystem.Platform = new DesktopAdPlatform();
+        }
+    }
+
+    // A phone maker's platform: a reward waits for its video.
+    private sealed class VideoPlatform : IAdPlatform
+    {
+        public string? PlatformName => null;
+
+        public bool GrantsRewardAtOnce => false;
+
+        public void Call(string method, string? argument = null)
+        {
+        }
     }
 
     [Fact]

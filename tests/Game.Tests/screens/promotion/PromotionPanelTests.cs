@@ -30,15 +30,13 @@ public class PromotionPanelTests : PanelSession
     }
 
     [Fact]
-    public void ContinuingThroughTheRewardDialogClosesThePanelAndLetsTheRunGoOn()
+    public void OnTheDesktopOnePressClosesThePanelWithNoVideoDialog()
     {
         UIMgr.OpenUI(LevelUp);
         Host.RunFor(0.7f);
         Click(InPanel(LevelUp, "ContinueButton"));
-        Assert.Equal(LevelUpPanel.RewardDialogText, AdEmpty.Instance!.DialogText!.Text);
-        Assert.Equal([LevelUp], OpenPanels);
 
-        ClickDialog("Button_Yes");
+        Assert.False(AdEmpty.Instance!.RewardDialog!.ActiveSelf);
         Assert.Equal(1, SoundsNamed("Close"));
         Assert.Empty(OpenPanels);
         Assert.Equal(1, Time.TimeScale);
@@ -51,22 +49,48 @@ public class PromotionPanelTests : PanelSession
     }
 
     [Fact]
-    public void DecliningTheVideoLeavesThePromotionWaitingAndTheButtonAsksAgain()
+    public void WhereVideosPlayThePanelWaitsForTheRewardAndADeclinedVideoLeavesItWaiting()
     {
-        UIMgr.OpenUI(LevelUp);
-        Host.RunFor(0.7f);
+        AdvertisingSystem.Platform = new VideoPlatform();
+        try
+        {
+            UIMgr.OpenUI(LevelUp);
+            Host.RunFor(0.7f);
 
-        Click(InPanel(LevelUp, "ContinueButton"));
-        ClickDialog("Button_No");
-        Host.RunFor(1);
+            Click(InPanel(LevelUp, "ContinueButton"));
+            Assert.Equal(LevelUpPanel.RewardDialogText, AdEmpty.Instance!.DialogText!.Text);
+            Assert.True(AdEmpty.Instance.RewardDialog!.ActiveSelf);
+            ClickDialog("Button_No");
+            Host.RunFor(1);
 
-        Assert.Equal([LevelUp], OpenPanels);
-        Assert.False(AdEmpty.Instance!.RewardDialog!.ActiveSelf);
-        Assert.Empty(Sent(EventType.CloseLevelUpPanel));
-        Assert.Equal(1, Time.TimeScale);
+            Assert.Equal([LevelUp], OpenPanels);
+            Assert.False(AdEmpty.Instance.RewardDialog.ActiveSelf);
+            Assert.Empty(Sent(EventType.CloseLevelUpPanel));
+            Assert.Equal(1, Time.TimeScale);
 
-        Click(InPanel(LevelUp, "ContinueButton"));
-        Assert.True(AdEmpty.Instance.RewardDialog.ActiveSelf);
+            Click(InPanel(LevelUp, "ContinueButton"));
+            ClickDialog("Button_Yes");
+            Assert.Equal(0, Time.TimeScale);
+            Assert.Equal([LevelUp], OpenPanels);
+            AdEmpty.Instance.ReceiveRewardFromAndroid("Reward");
+            Assert.Equal(1, Time.TimeScale);
+            Assert.Empty(OpenPanels);
+        }
+        finally
+        {
+            AdvertisingSystem.Platform = new DesktopAdPlatform();
+        }
+    }
+
+    private sealed class VideoPlatform : IAdPlatform
+    {
+        public string? PlatformName => null;
+
+        public bool GrantsRewardAtOnce => false;
+
+        public void Call(string method, string? argument = null)
+        {
+        }
     }
 
     [Fact]

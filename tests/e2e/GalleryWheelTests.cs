@@ -1,0 +1,52 @@
+namespace Shitu.E2E;
+
+/// <summary>
+/// The mouse wheel in the real window: turned over the endings gallery it scrolls the list down and back,
+/// as it does in any list of the game (the window host passes the wheel on; a headless test cannot show that).
+/// </summary>
+public class GalleryWheelTests
+{
+    // The rank names down the gallery's left side, in vermilion, inside the sheet's frame (1280×720).
+    private static readonly Region RankColumn = new(50, 140, 100, 520);
+    private static readonly Region Title = new(560, 30, 160, 50);
+
+    [Fact]
+    public void TheWheelScrollsTheGalleryDownAndBackUp()
+    {
+        using var game = GameSession.Start("--size", "1280", "720");
+        TitleScreen.WaitForStart(game);
+        game.Click(146, 633);
+        var opened = game.CaptureWhen("gallery-open", s => s.CountPixels(Title, TitleScreen.IsVermilion) > 200);
+        Assert.True(opened.CountPixels(Title, TitleScreen.IsVermilion) > 200, $"the gallery did not open, see {opened.Path}");
+        game.MoveTo(640, 400);
+        GameSession.Pause(0.5);
+        var top = RankRows(game.Capture("gallery-top"));
+
+        Wheel(down: true, notches: 3);
+        var scrolled = game.CaptureWhen("gallery-scrolled", s => Differs(RankRows(s), top));
+        var down = RankRows(scrolled);
+        Assert.True(Differs(down, top), $"the wheel did not scroll the gallery, see {scrolled.Path}");
+        // The names moved up the screen: the list's content went up, as scrolling down moves it.
+        Assert.True(down.Min() < top.Min() || down.Average() < top.Average(), $"the gallery scrolled the wrong way, see {scrolled.Path}");
+
+        Wheel(down: false, notches: 3);
+        var back = game.CaptureWhen("gallery-back", s => !Differs(RankRows(s), top));
+        Assert.False(Differs(RankRows(back), top), $"the wheel did not bring the gallery back to its top, see {back.Path}");
+    }
+
+    // X's buttons 4 and 5 are the wheel turned up and down, a notch a click, as a real mouse sends them.
+    private static void Wheel(bool down, int notches) =>
+        Tool.Run("xdotool", "click", "--repeat", notches.ToString(System.Globalization.CultureInfo.InvariantCulture), "--delay", "40", down ? "5" : "4");
+
+    // The screen rows in the rank column that hold vermilion ink.
+    private static List<int> RankRows(Screenshot shot)
+    {
+        var rows = new List<int>();
+        for (var y = RankColumn.Y; y < RankColumn.Y + RankColumn.Height; y++)
+            if (shot.CountPixels(new Region(RankColumn.X, y, RankColumn.Width, 1), TitleScreen.IsVermilion) > 0)
+                rows.Add(y);
+        return rows.Count == 0 ? [0] : rows;
+    }
+
+    private static bool Differs(List<int> a, List<int> b) => a.Except(b).Count() + b.Except(a).Count() > 10;
+}
