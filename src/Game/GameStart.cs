@@ -1,6 +1,5 @@
 using Shitu.Core;
 using Shitu.Engine;
-using Shitu.Extras;
 using Shitu.Rules;
 using Shitu.Screens;
 using Shitu.Views;

@@ -1,5 +1,6 @@
 using Shitu.Content;
 using Shitu.Engine;
+using Shitu.Screens;
 using Shitu.Views;
 
 namespace Shitu;
@@ -35,7 +36,7 @@ internal static class Program
             Core.MusicWarmUp.Start(Core.DefaultConst.BGM02, Core.DefaultConst.BGM01);
         };
         host.Run();
-        Extras.RunKeeper.Quit();
+        Play.RunKeeper.Quit();
         return host.ScreenshotFailed ? 1 : 0;
     }
 }

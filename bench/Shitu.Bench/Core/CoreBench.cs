@@ -1,6 +1,7 @@
 using BenchmarkDotNet.Attributes;
 using Shitu.Core;
 using Shitu.Engine;
+using Shitu.Play;
 using Shitu.UIEvent;
 using Shitu.Views;
 

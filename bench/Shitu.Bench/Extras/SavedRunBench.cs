@@ -3,9 +3,9 @@ using Shitu.Bench.Rules;
 using Shitu.Content;
 using Shitu.Core;
 using Shitu.Engine;
-using Shitu.Extras;
 using Shitu.Play;
 using Shitu.Rules;
+using Shitu.Stores;
 
 namespace Shitu.Bench.Extras;
 

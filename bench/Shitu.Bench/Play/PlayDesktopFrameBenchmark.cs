@@ -3,6 +3,7 @@ using Shitu.Content;
 using Shitu.Core;
 using Shitu.Engine;
 using Shitu.Play;
+using Shitu.Screens;
 using Shitu.Views;
 
 namespace Shitu.Bench;

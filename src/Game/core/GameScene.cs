@@ -1,3 +1,4 @@
+using Shitu.Ads;
 using Shitu.Engine;
 using Shitu.Util;
 using Shitu.Views;

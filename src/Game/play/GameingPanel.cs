@@ -2,9 +2,10 @@ using Microsoft.Xna.Framework;
 using Shitu.Content;
 using Shitu.Core;
 using Shitu.Engine;
-using Shitu.Extras;
+using Shitu.Keyboard;
 using Shitu.Rules;
 using Shitu.Screens;
+using Shitu.Stores;
 using Shitu.UIEvent;
 using Shitu.Util;
 

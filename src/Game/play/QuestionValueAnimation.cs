@@ -1,6 +1,5 @@
 using Microsoft.Xna.Framework;
 using Shitu.Engine;
-using Shitu.Extras;
 
 namespace Shitu.Play;
 

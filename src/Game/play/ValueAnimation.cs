@@ -2,7 +2,6 @@ using Microsoft.Xna.Framework;
 using Shitu.Content;
 using Shitu.Core;
 using Shitu.Engine;
-using Shitu.Extras;
 using Shitu.UIEvent;
 
 namespace Shitu.Play;

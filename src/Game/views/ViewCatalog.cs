@@ -1,4 +1,6 @@
 using Shitu.Engine;
+using Shitu.Play;
+using Shitu.Screens;
 
 namespace Shitu.Views;
 

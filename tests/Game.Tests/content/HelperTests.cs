@@ -1,4 +1,5 @@
 using Shitu.Content;
+using Shitu.Stores;
 using Shitu.Util;
 
 namespace Shitu.Game.Tests.Content;

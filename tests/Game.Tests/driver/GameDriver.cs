@@ -6,6 +6,7 @@ using Shitu.Core;
 using Shitu.Play;
 using Shitu.Engine;
 using Shitu.Rules;
+using Shitu.Screens;
 using Shitu.Views;
 
 namespace Shitu.Game.Tests.Driver;

@@ -2,6 +2,7 @@ using System.Collections.Concurrent;
 using System.Diagnostics;
 using Shitu.Content;
 using Shitu.Engine;
+using Shitu.Stores;
 
 namespace Shitu.Game.Tests.Reliability;
 

@@ -1,6 +1,7 @@
 using Shitu.Content;
 using Shitu.Engine;
 using Shitu.Rules;
+using Shitu.Stores;
 
 namespace Shitu.Game.Tests.Reliability;
 

@@ -4,6 +4,7 @@ using Shitu.Core;
 using Shitu.Engine;
 using Shitu.Game.Tests.Content;
 using Shitu.Rules;
+using Shitu.Stores;
 
 namespace Shitu.Game.Tests.Reliability;
 

@@ -1,5 +1,6 @@
 using Shitu.Content;
 using Shitu.Rules;
+using Shitu.Stores;
 
 namespace Shitu.Core;
 

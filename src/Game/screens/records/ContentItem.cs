@@ -2,6 +2,7 @@ using Microsoft.Xna.Framework;
 using Shitu.Content;
 using Shitu.Core;
 using Shitu.Engine;
+using Shitu.Stores;
 using Shitu.Util;
 
 namespace Shitu.Screens;

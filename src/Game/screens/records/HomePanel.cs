@@ -2,6 +2,7 @@ using Shitu.Content;
 using Shitu.Core;
 using Shitu.Engine;
 using Shitu.Rules;
+using Shitu.Stores;
 using Shitu.Util;
 
 namespace Shitu.Screens;

@@ -1,0 +1,19 @@
+using Shitu.Screens;
+using Shitu.Stores;
+
+namespace Shitu;
+
+/// <summary>Starts what the game keeps beside its own records: achievements, the gallery, the saved run, keyboard reach.</summary>
+internal static class ExtrasStart
+{
+    public static void Run()
+    {
+        // The book must listen before the first achievement report of a run.
+        AchievementBook.GetInstance();
+        EndingGallery.GetInstance();
+        SavedRunStore.GetInstance();
+        // Built last, so the ring draws over the notice and every dialog.
+        Screens.AchievementNoticeView.Build();
+        KeyboardFocus.Build().Escape = EscapeKey.Press;
+    }
+}

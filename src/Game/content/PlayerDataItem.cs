@@ -1,7 +1,0 @@
-namespace Shitu.Content;
-
-/// <summary>The root of the records file. A null entry is an empty slot.</summary>
-public sealed class PlayerDataItem
-{
-    public SingleData?[] singleDatas = [];
-}

@@ -1,0 +1,32 @@
+using Shitu.Content;
+using Shitu.Rules;
+using Shitu.Stores;
+
+namespace Shitu.Play;
+
+/// <summary>
+/// What the play screen tells the saved run and the gallery: every card that comes on screen is saved with
+/// the run as it stands, so a closed window loses at most the answer being made; an ended run clears the
+/// save and records its ending.
+/// </summary>
+public static class RunKeeper
+{
+    public static SavedRun? TakeResume() => SavedRunStore.GetInstance().TakeResume();
+
+    /// <summary>A new run replaces whatever was saved before.</summary>
+    public static void NewRun() => SavedRunStore.GetInstance().Remove();
+
+    public static void CardShown(CardContent card) => SavedRunStore.GetInstance().Save(RunResume.Capture(card.id));
+
+    /// <summary>The game quits: the run's last card is kept on the disk for the next launch.</summary>
+    public static void Quit()
+    {
+        if (SavedRunStore.IsVaildate()) SavedRunStore.GetInstance().Drain();
+    }
+
+    public static void RunEnded(GameingValue value)
+    {
+        SavedRunStore.GetInstance().Remove();
+        EndingGallery.GetInstance().RecordRunEnd(value.level);
+    }
+}

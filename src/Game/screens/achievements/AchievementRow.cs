@@ -1,0 +1,29 @@
+using System.Globalization;
+using Shitu.Content;
+using Shitu.Engine;
+using Shitu.Screens;
+
+namespace Shitu.Screens;
+
+/// <summary>
+/// One achievement on the achievements panel: the list item itself, and the date it was earned. An earned
+/// one lies on the gold row the records give their best run, so it stands out at a glance.
+/// </summary>
+public sealed class AchievementRow : Behaviour
+{
+    public AchievementItem? _item;
+    public TextLabel? _date;
+    public ImageView? _background;
+
+    public Sprite? OpenLook;
+    public Sprite? EarnedLook;
+
+    public void Show(SteamAchievementEvents achievement, DateTime? earned)
+    {
+        _item?.Info(achievement);
+        if (_date is not null)
+            _date.Text = earned is { } date ? date.ToString("yyyy-MM-dd", CultureInfo.InvariantCulture) + " 获得" : "未获得";
+        if (_background is not null)
+            _background.Sprite = earned is null ? OpenLook : EarnedLook;
+    }
+}

@@ -1,0 +1,42 @@
+using Shitu.Content;
+using Shitu.Engine;
+
+namespace Shitu.Screens;
+
+/// <summary>
+/// The extra options on the settings sheet. Each change is stored at once, like the other settings; the
+/// sheet's cancel button puts back what they were when it opened.
+/// </summary>
+public sealed class PlayOptionToggles : Behaviour
+{
+    public Toggle? _changeSize;
+    public Toggle? _fastText;
+    public Toggle? _largeText;
+    public Button? _cancelBtn;
+
+    private (bool ChangeSize, bool FastText, bool LargeText) entry;
+
+    protected override void Start()
+    {
+        entry = (PlayOptions.ShowChangeSize, PlayOptions.FastText, PlayOptions.LargeText);
+        Bind(_changeSize, entry.ChangeSize, on => PlayOptions.ShowChangeSize = on);
+        Bind(_fastText, entry.FastText, on => PlayOptions.FastText = on);
+        Bind(_largeText, entry.LargeText, on => PlayOptions.LargeText = on);
+        _cancelBtn?.AddListener(Revert);
+    }
+
+    private void Revert()
+    {
+        PlayOptions.ShowChangeSize = entry.ChangeSize;
+        PlayOptions.FastText = entry.FastText;
+        PlayOptions.LargeText = entry.LargeText;
+    }
+
+    private static void Bind(Toggle? toggle, bool on, Action<bool> store)
+    {
+        if (toggle is null)
+            return;
+        toggle.SetIsOnWithoutNotify(on);
+        toggle.OnValueChanged.AddListener(value => store(value));
+    }
+}

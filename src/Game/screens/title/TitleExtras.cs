@@ -1,0 +1,49 @@
+using Shitu.Engine;
+using Shitu.Screens;
+using Shitu.Stores;
+
+namespace Shitu.Screens;
+
+/// <summary>
+/// The title's extra ways in: "继续上一局" when a run was left off, the gallery and the achievements. They
+/// appear with the start button; going on with the saved run starts the game as the start button does.
+/// A saved run, gallery or achievements file that could not be read is told here once, a line each.
+/// </summary>
+public sealed class TitleExtras : Behaviour
+{
+    public LoadingPanel? _title;
+    public SceneObject? _buttons;
+    public Button? _continueBtn;
+    public SceneObject? _problems;
+    public TextLabel? _problemText;
+
+    protected override void Start()
+    {
+        var store = SavedRunStore.GetInstance();
+        _continueBtn?.SceneObject.SetActive(store.Pending is not null);
+        _continueBtn?.AddListener(Continue);
+        var problems = string.Join("\n", Problems(store));
+        if (_problemText is not null) _problemText.Text = problems;
+        _problems?.SetActive(problems.Length > 0);
+    }
+
+    private static IEnumerable<string> Problems(SavedRunStore store)
+    {
+        if (store.Problem is { } run) yield return run + "，本局从头开始";
+        if (EndingGallery.GetInstance().Problem is { } gallery) yield return gallery + "，图鉴从头记起";
+        if (AchievementBook.GetInstance().Problem is { } deeds) yield return deeds + "，成就从头记起";
+    }
+
+    protected override void Update()
+    {
+        var shown = _title?._startBtn?.SceneObject.ActiveSelf ?? false;
+        if (_buttons is not null && _buttons.ActiveSelf != shown)
+            _buttons.SetActive(shown);
+    }
+
+    private void Continue()
+    {
+        SavedRunStore.GetInstance().AskResume();
+        _title?._startBtn?.OnClick.Invoke();
+    }
+}

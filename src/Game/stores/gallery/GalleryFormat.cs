@@ -1,0 +1,48 @@
+using System.Text.Json.Nodes;
+using Shitu.Content;
+
+namespace Shitu.Stores;
+
+/// <summary>The gallery file: {"endings":[{"Rank":0,"Way":"MoneyMin","Headline":…,"Card":…,"Date":…}, …]}.</summary>
+internal static class GalleryFormat
+{
+    public static string Write(IEnumerable<GalleryEntry> entries)
+    {
+        var rows = new JsonArray();
+        foreach (var e in entries.OrderBy(e => e.Rank).ThenBy(e => e.Way))
+        {
+            rows.Add(new JsonObject
+            {
+                ["Rank"] = e.Rank,
+                ["Way"] = e.Way.ToString(),
+                ["Headline"] = e.Headline,
+                ["Card"] = e.Card,
+                ["Date"] = JsonShape.DateText(e.FirstReached),
+            });
+        }
+        return new JsonObject { ["endings"] = rows }.ToJsonString();
+    }
+
+    public static List<GalleryEntry> Read(string text)
+    {
+        var entries = new List<GalleryEntry>();
+        foreach (var node in JsonShape.Array(JsonShape.Root(text), "endings"))
+        {
+            var row = JsonShape.Object(node, "结局");
+            var rank = JsonShape.Int(row, "Rank");
+            if (rank < 0 || rank >= EndingGallery.RankCount)
+                throw new InvalidDataException("级别超出范围: " + rank);
+            var wayName = JsonShape.Text(row, "Way");
+            if (!Enum.GetNames<EndingWay>().Contains(wayName))
+                throw new InvalidDataException("未知的结局方式: " + wayName);
+            var way = Enum.Parse<EndingWay>(wayName);
+            if (!EndingGallery.Holds(rank, way))
+                throw new InvalidDataException("这一级没有这种结局: " + rank + " " + way);
+            if (entries.Exists(e => e.Rank == rank && e.Way == way))
+                throw new InvalidDataException("结局重复: " + rank + " " + way);
+            entries.Add(new GalleryEntry(rank, way, JsonShape.Text(row, "Headline"), JsonShape.Text(row, "Card"),
+                JsonShape.Date(row, "Date")));
+        }
+        return entries;
+    }
+}

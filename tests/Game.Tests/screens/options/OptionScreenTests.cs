@@ -1,0 +1,128 @@
+using Shitu.Content;
+using Shitu.Core;
+using Shitu.Engine;
+using Shitu.Play;
+using Shitu.Screens;
+
+namespace Shitu.Game.Tests.Screens;
+
+public class OptionScreenTests : ExtrasSession
+{
+    private PlayOptionToggles Options => Host.Scene.Find(UIManager.CanvasPath + "/SettingPanel/Sheet")!.GetComponent<PlayOptionToggles>()!;
+
+    private void OpenSettings()
+    {
+        Host.Click(Play._settingBtn!.SceneObject);
+        Host.Step();
+        Assert.Equal(UIPanel.SettingPanel, TopPanel);
+    }
+
+    private void Close(bool keep)
+    {
+        Host.Click(keep ? Host.Scene.Find(UIManager.CanvasPath + "/SettingPanel/Sheet/SureButton")! : Host.Scene.Find(UIManager.CanvasPath + "/SettingPanel/Sheet/CancelButton")!);
+        Host.Step();
+    }
+
+    private float Marker(ValueAnimation gauge) => gauge._question!._rect!.LocalScale.X;
+
+    [Fact]
+    public void TheOptionsAreSetOnTheSettingsSheetKeptAcrossARestartAndPutBackByCancel()
+    {
+        StartRun();
+        OpenSettings();
+        Assert.False(Options._changeSize!.IsOn || Options._fastText!.IsOn || Options._largeText!.IsOn);
+        Host.Click(Options._fastText!.SceneObject);
+        Host.Click(Options._largeText!.SceneObject);
+        Close(keep: true);
+        Assert.True(PlayOptions.FastText && PlayOptions.LargeText);
+        Assert.False(PlayOptions.ShowChangeSize);
+
+        OpenSettings();
+        Host.Click(Options._changeSize!.SceneObject);
+        Host.Click(Options._fastText!.SceneObject);
+        Assert.True(PlayOptions.ShowChangeSize);
+        Close(keep: false);
+        Assert.Equal((false, true, true), (PlayOptions.ShowChangeSize, PlayOptions.FastText, PlayOptions.LargeText));
+
+        Relaunch();
+        Assert.Equal((false, true, true), (PlayOptions.ShowChangeSize, PlayOptions.FastText, PlayOptions.LargeText));
+    }
+
+    [Fact]
+    public void FastTextTypesTheQuestionInHalfTheTimeAndStillHoldsInputUntilItEnds()
+    {
+        StartRun();
+        var (normalLength, normal) = NextQuestion();
+        PlayOptions.FastText = true;
+        var (fastLength, fast) = NextQuestion();
+
+        Assert.Equal(normalLength * 0.05f, normal, 0.05f);
+        Assert.Equal((fastLength + 1) / 2 * 0.05f, fast, 0.05f);
+    }
+
+    /// <summary>Answers the card on screen and times the next question from its first letter until it takes answers.</summary>
+    private (int Length, float Seconds) NextQuestion()
+    {
+        KeepTheRunAlive();
+        var card = Card;
+        Drag(right: true);
+        while (Card == card || Card is null) Host.Step();
+        var start = Host.Clock.UnscaledElapsed;
+        var question = Card!.cardDescription.Replace("{0}", "张").Replace("{1}", "三");
+        var typed = Play._gameingPanelValue!._desc!._text!;
+        while (!Play.AcceptsInput)
+        {
+            Assert.NotEqual(question, typed.Text);
+            Host.Step();
+        }
+        // Input comes with the last letter, not before.
+        Assert.Equal(question, typed.Text);
+        return (question.Length, Host.Clock.UnscaledElapsed - start);
+    }
+
+    [Fact]
+    public void ChangeSizesShowOnlyWithTheirOptionAndNeverTheDirection()
+    {
+        StartRun();
+        var card = Card!;
+        (card.rightEffects.money, card.rightEffects.relations, card.rightEffects.achievement, card.rightEffects.poll) = (1, -3, 0, 2);
+        var hud = Play._gameingPanelValue!;
+        Host.PressKey(Microsoft.Xna.Framework.Input.Keys.Right);
+        Assert.Equal((1f, 1f, 1f), (Marker(hud._moneyValue!), Marker(hud._relationsValue!), Marker(hud._pollValue!)));
+
+        Host.PressKey(Microsoft.Xna.Framework.Input.Keys.Left);
+        PlayOptions.ShowChangeSize = true;
+        Host.PressKey(Microsoft.Xna.Framework.Input.Keys.Right);
+        Assert.Equal(ChangeSizes.Scale(ChangeSize.Small), Marker(hud._moneyValue!));
+        Assert.Equal(ChangeSizes.Scale(ChangeSize.Large), Marker(hud._relationsValue!));
+        Assert.Equal(ChangeSizes.Scale(ChangeSize.Large), Marker(hud._pollValue!));
+        Assert.Equal((5, 5, 5, 5), (Stats.money, Stats.relations, Stats.achievement, Stats.poll));
+    }
+
+    [Fact]
+    public void LargeTextEnlargesTheQuestionAndTheAnswersOnly()
+    {
+        StartRun();
+        var question = Play._gameingPanelValue!._desc!._text!;
+        var answer = Play._roleImage!._rightLanguage!;
+        var name = Play._gameingPanelValue._name!;
+        var normal = (question.FontSize, answer.FontSize, name.FontSize);
+        KeepTheRunAlive();
+        PlayOptions.LargeText = true;
+        Drag(right: true);
+        Host.RunFor(0.6f);
+        WaitForInput();
+        // A short answer has room for the whole quarter.
+        Card!.rightEffects.describe = "好";
+        Host.PressKey(Microsoft.Xna.Framework.Input.Keys.Right);
+        Host.RunFor(0.5f);
+
+        var answerNow = Play._roleImage!._rightLanguage!;
+        Assert.True(question.FontSize > normal.Item1, "the question kept its size");
+        Assert.True(question.PreferredHeight <= question.SceneObject.Layout!.Height);
+        Assert.Equal("好", answerNow.Text);
+        Assert.Equal((int)MathF.Round(normal.Item2 * PlayOptions.LargeTextScale), answerNow.FontSize);
+        Assert.True(answerNow.PreferredWidth <= answerNow.SceneObject.Layout!.Width);
+        Assert.Equal(normal.Item3, name.FontSize);
+    }
+}
