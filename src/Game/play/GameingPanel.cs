@@ -204,7 +204,7 @@ public sealed class GameingPanel : UIBase
             _roleImage?.RestPosition();
         }
         if (Input.PointerHeld) return;
-        foreach (var command in KeyMap.ThisFrame(Input.GetKeyDown, Input.GetKey, typing: false))
+        foreach (var command in KeyMap.ThisFrame(Input.GetKeyDownCount, Input.GetKey, typing: false))
         {
             if (command is KeyCommand.LeanLeft or KeyCommand.LeanRight)
             {
