@@ -78,6 +78,18 @@ public sealed class GameingPanelValue : Behaviour
         roleDone = action is null ? null : Tweens.DelayedCall(steps * SecondsPerCharacter, action).SetTarget(SceneObject);
     }
 
+    /// <summary>The question is still being typed out.</summary>
+    public bool IsTyping => (_desc?.IsTyping ?? false) || roleDone is { IsAlive: true, IsComplete: false };
+
+    /// <summary>Shows the question whole at once and runs what waited for its typing to end.</summary>
+    public void FinishTyping()
+    {
+        _desc?.Complete();
+        var done = roleDone;
+        roleDone = null;
+        if (done is { IsAlive: true, IsComplete: false }) done.Complete();
+    }
+
     /// <summary>
     /// {0} is the family name, {1} the given name, {2} the familiar address (the full name when the given name
     /// is one character, which alone reads oddly: "三，你都二十二了"), {3} the full name. Other braces stay as written.
