@@ -1,5 +1,6 @@
 using System.Collections;
 using Shitu.Engine;
+using Shitu.Extras;
 using Shitu.Util;
 
 namespace Shitu.Ads;
@@ -254,6 +255,7 @@ public sealed class AdEmpty : Behaviour
     {
         if (DialogText is { } label) label.Text = text;
         RewardDialog?.Show();
+        KeyboardFocus.Offer(RewardDialog?.Node.Find("Button_Yes")?.SceneObject.GetComponent<Button>());
     }
 
     private SceneObject? FindDialog(string path, Action yes, Action no)

@@ -28,13 +28,19 @@ public static class KeyMap
     };
 
     /// <summary>The commands of the keys that went down this frame, in a fixed order.</summary>
-    public static List<KeyCommand> ThisFrame(Func<Keys, bool> wentDown, Func<Keys, bool> held, bool typing)
+    public static List<KeyCommand> ThisFrame(Func<Keys, bool> wentDown, Func<Keys, bool> held, bool typing) =>
+        ThisFrame(key => wentDown(key) ? 1 : 0, held, typing);
+
+    /// <summary>As above, a command for every press: Tab pressed twice between two frames walks two steps.</summary>
+    public static List<KeyCommand> ThisFrame(Func<Keys, int> presses, Func<Keys, bool> held, bool typing)
     {
         var shift = held(Keys.LeftShift) || held(Keys.RightShift);
         List<KeyCommand>? commands = null;
         foreach (var key in Watched)
         {
-            if (wentDown(key) && Command(key, shift, typing) is var command and not KeyCommand.None)
+            var count = presses(key);
+            var command = count == 0 ? KeyCommand.None : Command(key, shift, typing);
+            for (var press = 0; command != KeyCommand.None && press < count; press++)
                 (commands ??= []).Add(command);
         }
         // Most frames press no key; they must not allocate.

@@ -1,4 +1,5 @@
 using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Input;
 using Shitu.Content;
 using Shitu.Core;
 using Shitu.Engine;
@@ -40,6 +41,7 @@ public sealed class GameingPanel : UIBase
     // Another panel (promotion, summary, settings) lies over this one: its buttons must not drag the card.
     private bool isCovered;
     private readonly CardLean keyLean = new();
+    private bool pressHurried;
 
     private readonly CallBack onContinueNewGame;
     private readonly CallBack<bool> onCloseOtherPanel;
@@ -101,9 +103,25 @@ public sealed class GameingPanel : UIBase
 
     protected override void Update()
     {
-        if (!moved || isOnSetBtn || !isNoOtherWindow || isCovered) return;
+        if (isOnSetBtn || !isNoOtherWindow || isCovered) return;
+        if (!moved)
+        {
+            HurryTyping();
+            return;
+        }
         KeyboardControl();
         MouseControl();
+    }
+
+    // A click, Space or Enter shows the question whole at once. It answers nothing: the press that hurried
+    // the text does not drag the card, which waits for the next press.
+    private void HurryTyping()
+    {
+        if (_gameingPanelValue is not { IsTyping: true } hud || curCardData is null) return;
+        var key = KeyboardFocus.Current?.Focused is null && (Input.GetKeyDown(Keys.Space) || Input.GetKeyDown(Keys.Enter));
+        if (!key && !Input.PointerPressed) return;
+        if (Input.PointerPressed) pressHurried = true;
+        hud.FinishTyping();
     }
 
     private void AddEventListener()
@@ -205,7 +223,7 @@ public sealed class GameingPanel : UIBase
             _roleImage?.RestPosition();
         }
         if (Input.PointerHeld) return;
-        foreach (var command in KeyMap.ThisFrame(Input.GetKeyDown, Input.GetKey, typing: false))
+        foreach (var command in KeyMap.ThisFrame(Input.GetKeyDownCount, Input.GetKey, typing: false))
         {
             if (command is KeyCommand.LeanLeft or KeyCommand.LeanRight)
             {
@@ -225,6 +243,12 @@ public sealed class GameingPanel : UIBase
 
     private void MouseControl()
     {
+        if (pressHurried)
+        {
+            if (Input.PointerPressed || !Input.PointerHeld) pressHurried = false;
+            else return;
+            if (!Input.PointerPressed) return;
+        }
         var half = (float)(Screen.Width / 2);
         if (Input.PointerPressed)
         {

@@ -77,9 +77,41 @@ public sealed class GameingPanelValue : Behaviour
         roleDone = action is null ? null : Tweens.DelayedCall(steps * SecondsPerCharacter, action).SetTarget(SceneObject);
     }
 
-    /// <summary>{0} is the family name and {1} the given name; other braces are left as written.</summary>
-    public static string AddressPlayer(string question, string familyName, string lastName) =>
-        question.Replace("{0}", familyName, StringComparison.Ordinal).Replace("{1}", lastName, StringComparison.Ordinal);
+    /// <summary>The question is still being typed out.</summary>
+    public bool IsTyping => (_desc?.IsTyping ?? false) || roleDone is { IsAlive: true, IsComplete: false };
+
+    /// <summary>Shows the question whole at once and runs what waited for its typing to end.</summary>
+    public void FinishTyping()
+    {
+        _desc?.Complete();
+        var done = roleDone;
+        roleDone = null;
+        if (done is { IsAlive: true, IsComplete: false }) done.Complete();
+    }
+
+    /// <summary>
+    /// {0} is the family name, {1} the given name, {2} the familiar address (the full name when the given name
+    /// is one character, which alone reads oddly: "三，你都二十二了"), {3} the full name. Other braces stay as written.
+    /// </summary>
+    public static string AddressPlayer(string question, string familyName, string lastName)
+    {
+        if (!question.Contains('{', StringComparison.Ordinal)) return question;
+        var full = familyName + lastName;
+        string[] names = [familyName, lastName, new System.Globalization.StringInfo(lastName).LengthInTextElements > 1 ? lastName : full, full];
+        // One pass, so a name that itself holds "{1}" is not read as a placeholder.
+        var text = new System.Text.StringBuilder(question.Length + full.Length);
+        for (var i = 0; i < question.Length; i++)
+        {
+            if (question[i] == '{' && i + 2 < question.Length && question[i + 2] == '}' && question[i + 1] is >= '0' and <= '3')
+            {
+                text.Append(names[question[i + 1] - '0']);
+                i += 2;
+            }
+            else
+                text.Append(question[i]);
+        }
+        return text.ToString();
+    }
 
     public void UpdatePanelData(GameingValue gameingValue, bool changeColor)
     {

@@ -43,6 +43,15 @@ public sealed class TextEffects : Behaviour
         ison = true;
     }
 
+    /// <summary>Shows the whole text at once, with no more voice; nothing happens when no typing runs.</summary>
+    public void Complete()
+    {
+        if (!ison) return;
+        ison = false;
+        index = sb.Length;
+        if (_text is not null) _text.Text = sb.ToString();
+    }
+
     protected override void Update()
     {
         if (!ison) return;

@@ -1,14 +1,23 @@
+using Microsoft.Xna.Framework.Input;
 using Shitu.Content;
 using Shitu.Core;
 using Shitu.Engine;
+using Shitu.Extras;
 using Shitu.Rules;
 using Shitu.UIEvent;
 
 namespace Shitu.Screens;
 
-/// <summary>Naming the character before a run: refuses an incomplete or banned name, else stores it and starts.</summary>
+/// <summary>
+/// Naming the character before a run: refuses an incomplete or banned name, else stores it and starts.
+/// Spaces around a name are dropped; Enter in a field confirms as the button does; the name last used is
+/// filled in the next time.
+/// </summary>
 public sealed class SetName : Behaviour
 {
+    public const string LastFamilyNameKey = "LastFamilyName";
+    public const string LastGivenNameKey = "LastGivenName";
+
     public const string DefaultFamilyName = "张";
     public const string DefaultLastName = "三";
     public const string IncompleteName = "请输入完整姓名";
@@ -22,6 +31,7 @@ public sealed class SetName : Behaviour
     public InputField? _familyName;
     public InputField? _lastName;
     public Button? _sureBtn;
+    private bool wasComposing;
 
     public void Show()
     {
@@ -31,8 +41,23 @@ public sealed class SetName : Behaviour
             _canvasGroup.Alpha = 0;
             _canvasGroup.DoFade(1, 0.5f).SetEase(Ease.Linear);
         }
-        if (_familyName is not null) _familyName.Text = DefaultFamilyName;
-        if (_lastName is not null) _lastName.Text = DefaultLastName;
+        if (_familyName is not null) _familyName.Text = Prefs.GetString(LastFamilyNameKey, DefaultFamilyName);
+        if (_lastName is not null) _lastName.Text = Prefs.GetString(LastGivenNameKey, DefaultLastName);
+        KeyboardFocus.Offer(_sureBtn);
+    }
+
+    // Enter in a field sends the name, unless it only commits what the input method was composing.
+    protected override void Update()
+    {
+        var typing = (_familyName?.IsFocused ?? false) || (_lastName?.IsFocused ?? false);
+        var composing = Input.Composition.Length > 0 || wasComposing;
+        wasComposing = Input.Composition.Length > 0;
+        if (typing && !composing && Input.GetKeyDown(Keys.Enter) && _sureBtn is { } sure && sure.SceneObject.ActiveInHierarchy)
+        {
+            _familyName?.Unfocus();
+            _lastName?.Unfocus();
+            sure.OnClick.Invoke();
+        }
     }
 
     public void AddEventListener() => _sureBtn?.AddListener(SureButtonOnClicked);
@@ -42,8 +67,8 @@ public sealed class SetName : Behaviour
     private void SureButtonOnClicked()
     {
         AudioService.PlayMusic_Clip(DefaultConst.StartName);
-        var family = _familyName?.Text ?? "";
-        var last = _lastName?.Text ?? "";
+        var family = (_familyName?.Text ?? "").Trim();
+        var last = (_lastName?.Text ?? "").Trim();
         if (family.Length == 0 || last.Length == 0)
         {
             ShowTips(IncompleteName);
@@ -60,6 +85,8 @@ public sealed class SetName : Behaviour
         var data = GameData.GetInstance();
         data.PlayerFamilyName = family;
         data.PlayerLastName = last;
+        Prefs.SetString(LastFamilyNameKey, family);
+        Prefs.SetString(LastGivenNameKey, last);
         if (_canvasGroup is null)
         {
             Confirmed();

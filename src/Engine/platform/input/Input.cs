@@ -45,4 +45,9 @@ public static class Input
     public static bool GetKeyDown(Keys key) => State.GetKeyDown(key);
 
     public static bool GetKeyUp(Keys key) => State.GetKeyUp(key);
+
+    /// <summary>Presses since the last frame: two quick presses between frames count as two.</summary>
+    public static int GetKeyDownCount(Keys key) => State.GetKeyDownCount(key);
+
+    public static bool AnyKeyDown => State.AnyKeyDown;
 }

@@ -5,16 +5,17 @@ namespace Shitu.Engine;
 
 /// <summary>
 /// Raw input fed by a host between frames, latched once per frame into the values behaviours read.
-/// A press and a release between two frames both count, so a quick tap is never lost.
+/// A press and a release between two frames both count, so a quick tap is never lost; key presses are
+/// counted, not sampled, so a key pressed twice between two frames counts twice.
 /// </summary>
 public sealed class InputState
 {
     private const int KeyCount = 256;
     private readonly bool[] _rawKeys = new bool[KeyCount];
-    private readonly bool[] _rawKeyPressed = new bool[KeyCount];
+    private readonly int[] _rawKeyPresses = new int[KeyCount];
     private readonly bool[] _rawKeyReleased = new bool[KeyCount];
     private readonly bool[] _keys = new bool[KeyCount];
-    private readonly bool[] _keyPressed = new bool[KeyCount];
+    private readonly int[] _keyPresses = new int[KeyCount];
     private readonly bool[] _keyReleased = new bool[KeyCount];
     private readonly StringBuilder _rawText = new();
     private Vector2 _rawPointer;
@@ -72,7 +73,13 @@ public sealed class InputState
 
     public bool GetKey(Keys key) => Index(key) is var i && i >= 0 && _keys[i];
 
-    public bool GetKeyDown(Keys key) => Index(key) is var i && i >= 0 && _keyPressed[i];
+    public bool GetKeyDown(Keys key) => GetKeyDownCount(key) > 0;
+
+    /// <summary>How many times the key went down since the last frame.</summary>
+    public int GetKeyDownCount(Keys key) => Index(key) is var i && i >= 0 ? _keyPresses[i] : 0;
+
+    /// <summary>Some key went down since the last frame.</summary>
+    public bool AnyKeyDown { get; private set; }
 
     public bool GetKeyUp(Keys key) => Index(key) is var i && i >= 0 && _keyReleased[i];
 
@@ -91,7 +98,7 @@ public sealed class InputState
         var i = Index(key);
         if (i < 0 || _rawKeys[i] == down) return;
         _rawKeys[i] = down;
-        if (down) _rawKeyPressed[i] = true;
+        if (down) _rawKeyPresses[i]++;
         else _rawKeyReleased[i] = true;
     }
 
@@ -119,12 +126,15 @@ public sealed class InputState
         _touches.Latch();
         ScrollDelta = _rawScroll;
         _rawScroll = 0;
+        AnyKeyDown = false;
         for (var i = 0; i < KeyCount; i++)
         {
             _keys[i] = _rawKeys[i];
-            _keyPressed[i] = _rawKeyPressed[i];
+            _keyPresses[i] = _rawKeyPresses[i];
+            AnyKeyDown |= _rawKeyPresses[i] > 0;
             _keyReleased[i] = _rawKeyReleased[i];
-            _rawKeyPressed[i] = _rawKeyReleased[i] = false;
+            _rawKeyPresses[i] = 0;
+            _rawKeyReleased[i] = false;
         }
         TextThisFrame = _rawText.Length == 0 ? string.Empty : _rawText.ToString();
         Composition = _rawComposition;

@@ -22,6 +22,7 @@ public sealed class KeyboardFocus : Behaviour
 
     private readonly List<Selectable> found = [];
     private SceneObject? ring;
+    private Selectable? offered;
 
     /// <summary>The control the keyboard is on; null when none is.</summary>
     public Selectable? Focused { get; private set; }
@@ -47,13 +48,23 @@ public sealed class KeyboardFocus : Behaviour
         if (Current == this) Current = null;
     }
 
+    /// <summary>
+    /// A dialog that opens puts the focus on its main button, so Enter confirms it at once; the button takes
+    /// it as soon as it can be reached (a dialog may still be sliding in).
+    /// </summary>
+    public static void Offer(Selectable? control)
+    {
+        if (Current is { } focus && control is not null) focus.offered = control;
+    }
+
     protected override void Update()
     {
         // The pointer takes over from the keyboard; a field it clicked keeps the typing.
         if (Focused is not null && (!Reachable(Focused) || Input.PointerPressed))
             Focused = null;
+        TakeOffer();
         var typing = Focused is InputField { IsFocused: true };
-        foreach (var command in KeyMap.ThisFrame(Input.GetKeyDown, Input.GetKey, typing))
+        foreach (var command in KeyMap.ThisFrame(Input.GetKeyDownCount, Input.GetKey, typing))
         {
             switch (command)
             {
@@ -75,6 +86,21 @@ public sealed class KeyboardFocus : Behaviour
             }
         }
         PlaceRing();
+    }
+
+    private void TakeOffer()
+    {
+        if (offered is null)
+            return;
+        if (offered.IsDestroyed || Input.PointerPressed)
+        {
+            offered = null;
+            return;
+        }
+        if (!Reachable(offered))
+            return;
+        SetFocus(offered);
+        offered = null;
     }
 
     /// <summary>Walks to the next control; the walk starts over whenever the layer on top changed.</summary>

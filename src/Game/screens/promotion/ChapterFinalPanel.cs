@@ -1,6 +1,7 @@
 using Microsoft.Xna.Framework;
 using Shitu.Core;
 using Shitu.Engine;
+using Shitu.Extras;
 using Shitu.UIEvent;
 using Shitu.Util;
 
@@ -16,6 +17,7 @@ public sealed class ChapterFinalPanel : UIBase
     {
         AudioService.PlayMusic_Clip("LevelUp");
         _btn?.AddListener(Close);
+        KeyboardFocus.Offer(_btn);
         if (_text is null) return;
         _text.LocalScale = Vector3.Zero;
         _text.DoScale(new Vector3(1, 1, 0), 1f).SetEase(Ease.InOutBack);

@@ -2,6 +2,7 @@ using Microsoft.Xna.Framework;
 using Shitu.Ads;
 using Shitu.Core;
 using Shitu.Engine;
+using Shitu.Extras;
 using Shitu.UIEvent;
 using Shitu.Util;
 
@@ -21,6 +22,7 @@ public sealed class LevelUpPanel : UIBase
     {
         AudioService.PlayMusic_Clip("LevelUp");
         _btn?.AddListener(Close);
+        KeyboardFocus.Offer(_btn);
         if (_bg is null || _text is null) return;
         _bg.AnchoredPosition = new Vector2(-_bg.Width, 0);
         _text.LocalScale = Vector3.Zero;

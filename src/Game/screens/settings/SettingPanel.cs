@@ -1,6 +1,7 @@
 using Shitu.Content;
 using Shitu.Core;
 using Shitu.Engine;
+using Shitu.Extras;
 using Shitu.Rules;
 using Shitu.UIEvent;
 using Shitu.Util;
@@ -39,6 +40,7 @@ public sealed class SettingPanel : UIBase
         if (_windowDropdown.IsNotNull()) _windowDropdown.Value = data.WindowSet;
         if (_resolutionDropdown.IsNotNull()) _resolutionDropdown.Value = data.ResolutionSet;
         EventCenter.SendEvent(EventType.CloseOtherPanel, false);
+        KeyboardFocus.Offer(_sureBtn);
         tempSoundValue = data.SoundValue;
         tempMusicValue = data.MusicValue;
         tempWindowValue = data.WindowSet;

@@ -1,6 +1,7 @@
 using Shitu.Content;
 using Shitu.Core;
 using Shitu.Engine;
+using Shitu.Extras;
 using Shitu.UIEvent;
 using Shitu.Util;
 
@@ -22,6 +23,10 @@ public sealed class BestWords : Behaviour
     public FadeGroup? _bottom;
     public SceneObject? _complete;
     private int index;
+    private float sinceInfo;
+
+    /// <summary>Seconds the quote types before a click may show it whole.</summary>
+    public const float HurryAfter = 1;
 
     public void Info()
     {
@@ -35,6 +40,7 @@ public sealed class BestWords : Behaviour
             ShowCloseButton();
             return;
         }
+        sinceInfo = 0;
         index = Rng.Range(0, quotes.Count);
         var quote = quotes[index];
         if (descText02.IsNotNull()) descText02.Text = quote.description;
@@ -62,20 +68,26 @@ public sealed class BestWords : Behaviour
         _close?.RemoveAllListeners();
     }
 
-    // The typing goes on underneath; the whole quote simply covers it.
+    protected override void Update() => sinceInfo += Time.DeltaTime;
+
+    // The typing goes on underneath; the whole quote simply covers it. The click that brought the quote up
+    // (or a double click) does not show it whole before the player has begun to read.
     private void ButtonOnClicked()
     {
         Log.Info("_btn is OnClicked");
+        if (sinceInfo < HurryAfter) return;
         _bottom?.DoFade(1, 0.5f).SetEase(Ease.Linear);
         if (_btn.IsNotNull()) _btn.SceneObject.Hide();
         if (_complete.IsNotNull()) _complete.Show();
         if (nameCanvasGroup is not null) nameCanvasGroup.Alpha = 1;
         if (_close.IsNotNull()) _close.SceneObject.Show();
+        KeyboardFocus.Offer(_close);
     }
 
     private void ShowCloseButton()
     {
         if (_close.IsNotNull()) _close.SceneObject.Show();
+        KeyboardFocus.Offer(_close);
         if (_btn.IsNotNull()) _btn.SceneObject.Hide();
         _bottom?.DoFade(1, 0.5f).SetEase(Ease.Linear);
     }

@@ -22,7 +22,7 @@ public static class BestWordsView
         var showAll = root.Child("ShowAll");
         showAll.AddComponent<ImageView>().Color = Color.Transparent;
         words._btn = showAll.AddComponent<Button>();
-        Label(showAll.Child("Hint", Anchor.BottomCentre, new Vector2(0, 45), new Vector2(600, 50)), "轻点显示全文", Palette.Hint + 2, Palette.Dusk);
+        Label(showAll.Child("Hint", Anchor.BottomCentre, new Vector2(0, 45), new Vector2(600, 50)), "点击显示全文", Palette.Hint + 2, Palette.Dusk);
 
         words.descText = QuoteText(root);
         var author = root.Child("Author", Anchor.Centre, AuthorAt, new Vector2(TextBoxes.QuoteAuthor.Width, 70));

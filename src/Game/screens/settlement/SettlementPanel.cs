@@ -1,8 +1,10 @@
 using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Input;
 using Shitu.Ads;
 using Shitu.Content;
 using Shitu.Core;
 using Shitu.Engine;
+using Shitu.Extras;
 using Shitu.Play;
 using Shitu.Rules;
 using Shitu.UIEvent;
@@ -17,7 +19,10 @@ namespace Shitu.Screens;
 public sealed class SettlementPanel : UIBase
 {
     private const float SecondsPerCharacter = 0.15f;
-    private const string AgeAndRank = "{0}岁,{1}";
+    private const string AgeAndRank = "{0}岁，{1}";
+
+    /// <summary>Seconds the summary plays before a click or a key may hurry it to its end.</summary>
+    public const float HurryAfter = 1;
 
     public SceneObject? _bg;
     public RectLayout? _bottom;
@@ -37,6 +42,8 @@ public sealed class SettlementPanel : UIBase
     public float duration = 0.2f;
     private string endMessage = "";
     private Sequence? mSequence;
+    private Sequence? entrySequence;
+    private float sinceEntry;
 
     public override void EnterState()
     {
@@ -65,7 +72,22 @@ public sealed class SettlementPanel : UIBase
         if (_black is not null) _black.Alpha = 0;
         if (playerDataCanvasGroup is not null) playerDataCanvasGroup.Alpha = 0;
         if (_descText.IsNotNull()) _descText.Alpha = 0;
-        mSequence = EntrySequence(headline);
+        mSequence = entrySequence = EntrySequence(headline);
+        sinceEntry = 0;
+    }
+
+    // After its first second the summary's opening can be hurried: headline whole, the ending playing,
+    // who the character was and the description shown, and the continue button on its way up.
+    protected override void Update()
+    {
+        if (entrySequence is not { IsAlive: true, IsComplete: false } entry) return;
+        sinceEntry += Time.DeltaTime;
+        if (sinceEntry < HurryAfter) return;
+        var key = KeyboardFocus.Current?.Focused is null && (Input.GetKeyDown(Keys.Space) || Input.GetKeyDown(Keys.Enter));
+        if (!Input.PointerPressed && !key) return;
+        entry.Complete();
+        _descText02?.Complete();
+        entrySequence = null;
     }
 
     public override void LeaveState()
@@ -100,7 +122,11 @@ public sealed class SettlementPanel : UIBase
         if (playerMessage02.IsNotNull())
             sequence.Append(playerMessage02.DoText(AgeAndRankLine(general), 0.25f).SetEase(Ease.Linear));
         if (_descText.IsNotNull()) sequence.Append(_descText.DoFade(1, 1f).SetEase(Ease.Linear));
-        sequence.AppendCallback(() => _bottom?.DoAnchorPosY(0, 0.3f).SetEase(Ease.OutQuad));
+        sequence.AppendCallback(() =>
+        {
+            _bottom?.DoAnchorPosY(0, 0.3f).SetEase(Ease.OutQuad);
+            KeyboardFocus.Offer(_continueBtn);
+        });
         return sequence;
     }
 

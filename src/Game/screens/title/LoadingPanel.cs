@@ -16,6 +16,11 @@ public sealed class LoadingPanel : UIBase
     /// <summary>Anchored height the logo leaves to: above the top edge of the canvas.</summary>
     public const float LogoExitY = 800;
 
+    /// <summary>Set once a launch has shown the whole splash; from then on a click or a key skips it.</summary>
+    public const string SplashSeenKey = "SplashSeen";
+
+    private bool splashSkippable;
+
     public Button? _startBtn;
     public Button? _closeTipsBtn;
     public Button? _copyBtn;
@@ -71,8 +76,16 @@ public sealed class LoadingPanel : UIBase
     {
     }
 
+    // The first launch shows the splash whole; later ones go to the title at a click or a key.
+    protected override void Update()
+    {
+        if (!splashSkippable || animationSequence is not { IsAlive: true, IsComplete: false } splash) return;
+        if (Input.PointerPressed || Input.AnyKeyDown) splash.Complete();
+    }
+
     private void Animation()
     {
+        splashSkippable = Prefs.GetInt(SplashSeenKey) == 1;
         splashImage?.SceneObject.SetActive(true);
         if (_quendale is not null) _quendale.Alpha = 1;
         if (_logo is not null) _logo.Alpha = 0;
@@ -87,6 +100,7 @@ public sealed class LoadingPanel : UIBase
         {
             AudioService.PlayMusic_BG(DefaultConst.BGM02, true);
             _startBtn?.SceneObject.SetActive(true);
+            if (!splashSkippable) Prefs.SetInt(SplashSeenKey, 1);
         });
         animationSequence = sequence;
     }

@@ -41,6 +41,22 @@ public class InputTests
     }
 
     [Fact]
+    public void TwoPressesOfAKeyBetweenTwoFramesCountTwice()
+    {
+        using var host = new HeadlessHost();
+        host.KeyDown(Keys.Tab);
+        host.KeyUp(Keys.Tab);
+        host.KeyDown(Keys.Tab);
+        host.KeyUp(Keys.Tab);
+        host.Step();
+        Assert.Equal(2, Input.GetKeyDownCount(Keys.Tab));
+        Assert.True(Input.GetKeyDown(Keys.Tab) && Input.AnyKeyDown && !Input.GetKey(Keys.Tab));
+        host.Step();
+        Assert.Equal(0, Input.GetKeyDownCount(Keys.Tab));
+        Assert.False(Input.AnyKeyDown);
+    }
+
+    [Fact]
     public void TouchesGoThroughBeganMovedStationaryEnded()
     {
         using var host = new HeadlessHost();

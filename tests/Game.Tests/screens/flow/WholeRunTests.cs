@@ -48,6 +48,7 @@ public class WholeRunTests : PlayScreenTest
         var words = summary.bestWords!;
         Assert.True(words.SceneObject.ActiveInHierarchy);
         Assert.Contains(words.descText02!.Text, BestWordsData.GetInstance().BestWordsList.Select(q => q.description));
+        Host.RunFor(BestWords.HurryAfter);
         Press(words._btn!.SceneObject);
         Press(words._close!.SceneObject);
 

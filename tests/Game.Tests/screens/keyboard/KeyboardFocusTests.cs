@@ -127,6 +127,32 @@ public class KeyboardFocusTests : IDisposable
     }
 
     [Fact]
+    public void TwoTabsBetweenTwoFramesWalkTwoSteps()
+    {
+        host.KeyDown(Keys.Tab);
+        host.KeyUp(Keys.Tab);
+        host.KeyDown(Keys.Tab);
+        host.KeyUp(Keys.Tab);
+        host.Step();
+        Assert.Same(given, focus.Focused);
+    }
+
+    [Fact]
+    public void AnOfferedButtonTakesTheFocusOnceReachableAndEnterPressesIt()
+    {
+        ok.SceneObject.SetActive(false);
+        KeyboardFocus.Offer(ok);
+        host.Step();
+        Assert.Null(focus.Focused);
+
+        ok.SceneObject.SetActive(true);
+        host.Step();
+        Assert.Same(ok, focus.Focused);
+        host.PressKey(Keys.Enter);
+        Assert.Equal(["ok"], clicks);
+    }
+
+    [Fact]
     public void APointerPressHidesTheRingAndLeavesTheClickedFieldTyping()
     {
         host.PressKey(Keys.Tab);

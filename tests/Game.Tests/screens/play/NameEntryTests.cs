@@ -33,6 +33,9 @@ public class NameEntryTests : PlayScreenTest
     [InlineData("混蛋", "", SetName.IncompleteName)]
     [InlineData("张", "混蛋", SetName.BannedName)]
     [InlineData("蛋", "王八", SetName.BannedName)]
+    [InlineData("  ", "三", SetName.IncompleteName)]
+    [InlineData("张", "\u3000 ", SetName.IncompleteName)]
+    [InlineData(" 张 ", " 混蛋", SetName.BannedName)]
     public void ARefusedNameSaysWhyAndKeepsTheEntryOpen(string family, string given, string notice)
     {
         EnterName(family, given);
@@ -48,15 +51,15 @@ public class NameEntryTests : PlayScreenTest
     }
 
     [Theory]
-    [InlineData(" ", " ")]
-    [InlineData("混蛋大王", "明")]
-    public void SpacesAndABannedWordInsideALongerNameAreAccepted(string family, string given)
+    [InlineData(" 李 ", "明\u3000", "李明")]
+    [InlineData("混蛋大王", "明", "混蛋大王明")]
+    public void ANameIsTakenWithoutTheSpacesAroundItAndABannedWordInsideALongerNamePasses(string family, string given, string name)
     {
         EnterName(family, given);
         Host.RunFor(0.6f);
 
         Assert.Empty(Notices());
-        Assert.Equal(family + given, GeneralMethod.GetInstance().GetPlayerName());
+        Assert.Equal(name, GeneralMethod.GetInstance().GetPlayerName());
         Assert.False(NameEntry.SceneObject.ActiveSelf);
     }
 
@@ -113,6 +116,51 @@ public class NameEntryTests : PlayScreenTest
 
         Assert.Equal(("张章", "张章"), (field.Text, field.TextComponent.Text));
         Assert.False(field.CompositionMark.Enabled);
+    }
+
+    [Fact]
+    public void EnterInAFieldSendsTheNameAndTheNameIsFilledInTheNextTime()
+    {
+        NameEntry._familyName!.Text = "欧阳";
+        NameEntry._lastName!.Text = "";
+        Host.Click(NameEntry._lastName.SceneObject);
+        Host.TypeText("明");
+        Host.Step();
+        Host.PressKey(Microsoft.Xna.Framework.Input.Keys.Enter);
+        Host.RunFor(0.6f);
+
+        Assert.Equal("欧阳明", GeneralMethod.GetInstance().GetPlayerName());
+        Assert.False(NameEntry.SceneObject.ActiveSelf);
+
+        // A later launch reads the stored settings back from their file.
+        Prefs.Reset();
+        NameEntry.Show();
+        Assert.Equal(("欧阳", "明"), (NameEntry._familyName.Text, NameEntry._lastName.Text));
+    }
+
+    [Fact]
+    public void EnterThatCommitsTheInputMethodsTextDoesNotSendTheName()
+    {
+        Host.Click(NameEntry._lastName!.SceneObject);
+        Host.Compose("ming");
+        Host.Step();
+        Host.Compose("");
+        Host.TypeText("明");
+        Host.PressKey(Microsoft.Xna.Framework.Input.Keys.Enter);
+        Host.RunFor(0.6f);
+
+        Assert.True(NameEntry.SceneObject.ActiveSelf);
+        Assert.Equal("三明", NameEntry._lastName.Text);
+    }
+
+    [Fact]
+    public void EnterAloneSendsTheNameFilledIn()
+    {
+        Host.Step();
+        Host.PressKey(Microsoft.Xna.Framework.Input.Keys.Enter);
+        Host.RunFor(0.6f);
+
+        Assert.Equal("张三", GeneralMethod.GetInstance().GetPlayerName());
     }
 
     [Fact]

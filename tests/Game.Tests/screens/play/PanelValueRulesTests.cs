@@ -49,9 +49,21 @@ public class PanelValueRulesTests : RunTest
     [InlineData("{0}书记，村里缺钱", "李书记，村里缺钱")]
     [InlineData("小{1}，你来", "小四，你来")]
     [InlineData("{0}{1}同志", "李四同志")]
-    [InlineData("括号{2}与{不配对", "括号{2}与{不配对")]
+    [InlineData("括号{4}与{不配对", "括号{4}与{不配对")]
     public void QuestionsAddressThePlayer(string question, string shown) =>
         Assert.Equal(shown, GameingPanelValue.AddressPlayer(question, "李", "四"));
+
+    // The familiar address is the given name only when it has two characters or more.
+    [Theory]
+    [InlineData("张", "三", "张三，你都二十二了", "张三同志")]
+    [InlineData("欧阳", "明", "欧阳明，你都二十二了", "欧阳明同志")]
+    [InlineData("李", "小明", "小明，你都二十二了", "李小明同志")]
+    [InlineData("{1}", "{0}", "{0}，你都二十二了", "{1}{0}同志")]
+    public void TheFamiliarAddressAndTheFullNameReadWellForShortAndLongGivenNames(string family, string given, string familiar, string full)
+    {
+        Assert.Equal(familiar, GameingPanelValue.AddressPlayer("{2}，你都二十二了", family, given));
+        Assert.Equal(full, GameingPanelValue.AddressPlayer("{3}同志", family, given));
+    }
 
     [Fact]
     public void ProgressAchievementsFollowRankAndAge()

@@ -1,3 +1,5 @@
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Input;
 using Shitu.Authoring;
 using Shitu.Content;
 using Shitu.Core;
@@ -94,6 +96,51 @@ public class PlayScreenTests : PlayScreenTest
 
         Assert.Same(card, Card);
         Assert.Equal(22, Stats.years);
+    }
+
+    [Theory]
+    [InlineData("click")]
+    [InlineData("Space")]
+    [InlineData("Enter")]
+    public void AClickSpaceOrEnterWhileTheQuestionTypesShowsItWholeAtOnceAndAnswersNothing(string how)
+    {
+        EnterName();
+        Game.WaitUntil(() => Card is not null && Hud._desc!._text!.Text.Length > 0, "the first card to begin typing");
+        var card = Card!;
+        var text = GameingPanelValue.AddressPlayer(card.cardDescription, "张", "三");
+        Assert.NotEqual(text, Hud._desc!._text!.Text);
+
+        var y = Host.WindowHeight / 3f;
+        if (how == "click")
+        {
+            // Held and dragged to a side after hurrying, the same press still answers nothing.
+            Host.MovePointer(new Vector2(Half, y));
+            Host.PressPointer();
+            Host.Step();
+            Assert.Equal(text, Hud._desc._text.Text);
+            Assert.True(Panel.AcceptsInput);
+            for (var x = Half; x < Half + 300; x += 30)
+            {
+                Host.MovePointer(new Vector2(x, y));
+                Host.Step();
+            }
+            Host.ReleasePointer();
+            Host.RunFor(0.5f);
+        }
+        else
+        {
+            Host.PressKey(how == "Space" ? Keys.Space : Keys.Enter);
+            Assert.Equal(text, Hud._desc._text.Text);
+            Host.RunFor(0.5f);
+        }
+
+        Assert.Same(card, Card);
+        Assert.Equal(22, Stats.years);
+        Assert.Equal(AddFingerAction.Null, Panel.Direction);
+        Assert.True(Panel.AcceptsInput);
+        DragRight();
+        Host.RunFor(0.5f);
+        Assert.NotSame(card, Card);
     }
 
     [Fact]

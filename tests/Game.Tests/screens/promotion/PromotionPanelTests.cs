@@ -48,6 +48,19 @@ public class PromotionPanelTests : PanelSession
         Assert.Null(Host.Scene.Find(UIManager.CanvasPath + "/" + LevelUp));
     }
 
+    [Theory]
+    [InlineData(LevelUp)]
+    [InlineData(Chapter)]
+    public void EnterAloneConfirmsAPanelAsItOpensWithTheFocusOnItsButton(string name)
+    {
+        UIMgr.OpenUI(name);
+        Host.RunFor(1.1f);
+        Host.PressKey(Microsoft.Xna.Framework.Input.Keys.Enter);
+        Host.RunFor(0.3f);
+
+        Assert.Empty(OpenPanels);
+    }
+
     [Fact]
     public void WhereVideosPlayThePanelWaitsForTheRewardAndADeclinedVideoLeavesItWaiting()
     {
@@ -68,8 +81,10 @@ public class PromotionPanelTests : PanelSession
             Assert.Empty(Sent(EventType.CloseLevelUpPanel));
             Assert.Equal(1, Time.TimeScale);
 
+            // The dialog's yes has the focus: Enter agrees to the video.
             Click(InPanel(LevelUp, "ContinueButton"));
-            ClickDialog("Button_Yes");
+            Host.Step();
+            Host.PressKey(Microsoft.Xna.Framework.Input.Keys.Enter);
             Assert.Equal(0, Time.TimeScale);
             Assert.Equal([LevelUp], OpenPanels);
             AdEmpty.Instance.ReceiveRewardFromAndroid("Reward");

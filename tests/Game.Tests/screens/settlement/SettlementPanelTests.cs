@@ -52,13 +52,37 @@ public class SettlementPanelTests : SettlementSession
         At(5.07f);
         Assert.Equal("张三", panel.playerMessage01.Text);
         At(5.33f);
-        Assert.Equal("22岁,村民", panel.playerMessage02!.Text);
+        Assert.Equal("22岁，村民", panel.playerMessage02!.Text);
         At(6.35f);
         Assert.Equal(1, panel._descText.Alpha);
         Assert.Equal("钱多到不知如何藏起。", panel._descText.Text);
         Assert.True(panel._bottom.AnchoredPosition.Y < 0);
         At(6.7f);
         Assert.Equal(0, panel._bottom.AnchoredPosition.Y, 1);
+    }
+
+    [Fact]
+    public void AfterItsFirstSecondAClickHurriesTheSummaryToItsEnd()
+    {
+        Store("张三", 2, 30);
+        EndWith(TenCharacters + ";钱多到不知如何藏起。", "MoneyMaxEndingCard");
+        var panel = Open();
+
+        Host.RunFor(0.5f);
+        Click(Find(UIManager.CanvasPath + "/" + Panel));
+        Assert.Equal("", panel.playerMessage01!.Text);
+
+        Host.RunFor(SettlementPanel.HurryAfter - 0.5f);
+        Click(Find(UIManager.CanvasPath + "/" + Panel));
+        Assert.Equal(TenCharacters, TextAt(Panel, "Black/Headline"));
+        Assert.Equal(("张三", "22岁，村民"), (panel.playerMessage01.Text, panel.playerMessage02!.Text));
+        Assert.Equal(1, panel._descText!.Alpha);
+        Assert.Equal("Ani_qianduobeichaban", panel._endSP!.CurrentAnimation);
+        Assert.False(panel._black!.SceneObject.ActiveSelf);
+        Host.RunFor(0.35f);
+        Assert.Equal(0, panel._bottom!.AnchoredPosition.Y, 1);
+        Click(panel._continueBtn!.SceneObject);
+        Assert.False(panel._continueBtn.SceneObject.ActiveSelf);
     }
 
     [Theory]
@@ -93,7 +117,7 @@ public class SettlementPanelTests : SettlementSession
 
         Assert.Equal("黄粱一梦", panel._descText01!.Text);
         Assert.Equal("", panel._descText!.Text);
-        Assert.Equal("48岁,县长", panel.playerMessage02!.Text);
+        Assert.Equal("48岁，县长", panel.playerMessage02!.Text);
     }
 
     [Fact]
@@ -147,6 +171,10 @@ public class SettlementPanelTests : SettlementSession
         Assert.StartsWith(words.descText!.Text, quote, StringComparison.Ordinal);
         Assert.NotEqual(quote, words.descText.Text);
 
+        // In its first second the quote is not hurried: the click that brought it up may still be under way.
+        Click(InPanel(Panel, "BestWords/ShowAll"));
+        Assert.False(words._complete!.ActiveSelf);
+        Host.RunFor(BestWords.HurryAfter);
         Click(InPanel(Panel, "BestWords/ShowAll"));
         Assert.Contains("_btn is OnClicked", Infos);
         Assert.True(words._complete!.ActiveSelf);

@@ -51,6 +51,39 @@ public sealed class LoadingPanelTests : IDisposable
     }
 
     [Fact]
+    public void TheFirstLaunchShowsTheWholeSplashAndALaterOneSkipsItAtAClickOrAKey()
+    {
+        Boot();
+        RunUntil(1.5f);
+        _game.Host.Click(Title.SceneObject);
+        _game.PressKey(Microsoft.Xna.Framework.Input.Keys.Space);
+        RunUntil(5.9f);
+        Assert.False(_game.Find.IsShown(Panel + "/StartBtn"));
+        WaitForTheTitle();
+        Assert.Equal(1, Prefs.GetInt(LoadingPanel.SplashSeenKey));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void FromTheSecondLaunchAClickOrAKeySkipsTheSplashToTheTitle(bool key)
+    {
+        Prefs.SetInt(LoadingPanel.SplashSeenKey, 1);
+        Boot();
+        RunUntil(0.5f);
+        if (key) _game.PressKey(Microsoft.Xna.Framework.Input.Keys.Escape);
+        else _game.Host.Click(Title.SceneObject);
+
+        Assert.True(_game.Find.IsShown(Panel + "/StartBtn"));
+        Assert.False(_game.Find.IsShown(Panel + "/SplashImage"));
+        Assert.Equal(1, Title._logo!.Alpha, 0.01f);
+        Assert.Equal("BGM02", _game.MusicPlaying);
+        // The press that skipped does not also press start.
+        _game.RunFor(0.5f);
+        Assert.Equal([UIPanel.LoadingPanel], _game.OpenPanels);
+    }
+
+    [Fact]
     public void StartCannotBePressedDuringTheSplashAndCanAtSixSeconds()
     {
         Boot();
