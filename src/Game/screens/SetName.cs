@@ -2,7 +2,6 @@ using Microsoft.Xna.Framework.Input;
 using Shitu.Content;
 using Shitu.Core;
 using Shitu.Engine;
-using Shitu.Extras;
 using Shitu.Rules;
 using Shitu.UIEvent;
 

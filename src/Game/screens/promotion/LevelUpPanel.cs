@@ -2,7 +2,6 @@ using Microsoft.Xna.Framework;
 using Shitu.Ads;
 using Shitu.Core;
 using Shitu.Engine;
-using Shitu.Extras;
 using Shitu.UIEvent;
 using Shitu.Util;
 

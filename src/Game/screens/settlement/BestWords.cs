@@ -1,7 +1,6 @@
 using Shitu.Content;
 using Shitu.Core;
 using Shitu.Engine;
-using Shitu.Extras;
 using Shitu.UIEvent;
 using Shitu.Util;
 

@@ -4,7 +4,6 @@ using Shitu.Ads;
 using Shitu.Content;
 using Shitu.Core;
 using Shitu.Engine;
-using Shitu.Extras;
 using Shitu.Play;
 using Shitu.Rules;
 using Shitu.UIEvent;
