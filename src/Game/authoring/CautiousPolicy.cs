@@ -22,15 +22,14 @@ internal sealed class CautiousPolicy(Random random) : IChoicePolicy
     private static (int Closest, int Total) Margin(Effect effect, GameingValue stats, StatLocks locks)
     {
         var end = EndData.GetInstance();
-        var money = Distance(stats.money + (locks.Money ? 0 : effect.money),
-            end.MinToleratedMoneyValue, end.MaxToleratedMoneyValue);
-        var relations = Distance(stats.relations + (locks.Relations ? 0 : effect.relations),
-            end.MinToleratedRelationsValue, end.MaxToleratedRelationsValue);
-        var achievement = Distance(stats.achievement + (locks.Achievement ? 0 : effect.achievement),
-            end.MinToleratedAchievementValue, end.MaxToleratedAchievementValue);
-        var poll = Distance(stats.poll + (locks.Poll ? 0 : effect.poll),
-            end.MinToleratedPollValue, end.MaxToleratedPollValue);
-        return (Math.Min(Math.Min(money, relations), Math.Min(achievement, poll)), money + relations + achievement + poll);
+        int closest = int.MaxValue, total = 0;
+        foreach (var stat in TypeModels.All)
+        {
+            var distance = Distance(stats[stat] + (locks[stat] ? 0 : effect[stat]), end.MinTolerated(stat), end.MaxTolerated(stat));
+            closest = Math.Min(closest, distance);
+            total += distance;
+        }
+        return (closest, total);
     }
 
     private static int Distance(int value, int min, int max) => Math.Min(value - min, max - value);

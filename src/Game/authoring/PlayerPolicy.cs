@@ -23,14 +23,11 @@ internal sealed class PlayerPolicy(Random random) : IChoicePolicy
     {
         var end = EndData.GetInstance();
         var stake = 0;
-        if (effect.money != 0 && !locks.Money)
-            stake += Danger(stats.money, end.MinToleratedMoneyValue, end.MaxToleratedMoneyValue);
-        if (effect.relations != 0 && !locks.Relations)
-            stake += Danger(stats.relations, end.MinToleratedRelationsValue, end.MaxToleratedRelationsValue);
-        if (effect.achievement != 0 && !locks.Achievement)
-            stake += Danger(stats.achievement, end.MinToleratedAchievementValue, end.MaxToleratedAchievementValue);
-        if (effect.poll != 0 && !locks.Poll)
-            stake += Danger(stats.poll, end.MinToleratedPollValue, end.MaxToleratedPollValue);
+        foreach (var stat in TypeModels.All)
+        {
+            if (effect[stat] != 0 && !locks[stat])
+                stake += Danger(stats[stat], end.MinTolerated(stat), end.MaxTolerated(stat));
+        }
         return stake;
     }
 

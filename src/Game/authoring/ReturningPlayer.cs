@@ -22,8 +22,7 @@ internal static class ReturningPlayer
             var earlier = new HashSet<int>();
             for (var run = 1; run <= RunsPerPlayer; run++)
             {
-                GameData.GetInstance().Peridales = Math.Min(run - 1, CardsPondData.PlaythroughCount - 1);
-                var cards = simulator.Play(policy).ShownCards;
+                var cards = simulator.Play(policy, Math.Min(run - 1, CardsPondData.PlaythroughCount - 1)).ShownCards;
                 if (run >= FirstLateRun)
                 {
                     shown += cards.Count;

@@ -64,11 +64,10 @@ internal static class SimulateCommand
         {
             Rng.Seed(options.Seed + row);
             var policy = options.CreatePolicy(new Random(options.Seed * 31 + row));
-            GameData.GetInstance().Peridales = row;
             var tally = new SimulationTally();
             for (var i = 0; i < options.Runs; i++)
             {
-                tally.Add(simulator.Play(policy));
+                tally.Add(simulator.Play(policy, row));
                 achievements.EndRun();
             }
             tally.Print(output, "row " + row);
@@ -110,8 +109,7 @@ internal static class SimulateCommand
             var earlier = new HashSet<int>();
             for (var row = 0; row < CardsPondData.PlaythroughCount; row++)
             {
-                GameData.GetInstance().Peridales = row;
-                var cards = simulator.Play(policy).ShownCards;
+                var cards = simulator.Play(policy, row).ShownCards;
                 shown += cards.Count;
                 repeated += cards.Count(earlier.Contains);
                 earlier.UnionWith(cards);

@@ -1,26 +1,29 @@
 using Shitu.Content;
+using Shitu.Rules;
 
 namespace Shitu.Authoring;
 
 /// <summary>Which stats the active buffs lock, as the lock badges show them.</summary>
 internal readonly record struct StatLocks(bool Money, bool Relations, bool Achievement, bool Poll)
 {
+    public bool this[TypeModel stat] => stat switch
+    {
+        TypeModel.Money => Money,
+        TypeModel.Relations => Relations,
+        TypeModel.Achievement => Achievement,
+        TypeModel.Poll => Poll,
+        _ => false,
+    };
+
     public static StatLocks Active()
     {
         var buffs = BuffData.GetInstance();
-        var locks = new StatLocks();
+        var locked = new StatSet();
         foreach (var id in buffs.curPlayerBuffList)
         {
-            var type = buffs.buffDic.TryGetValue(id, out var buff) ? buff.buffType : BuffType.Null;
-            locks = type switch
-            {
-                BuffType.Type1 => locks with { Achievement = true },
-                BuffType.Type2 => locks with { Money = true },
-                BuffType.Type3 => locks with { Relations = true },
-                BuffType.Type4 => locks with { Poll = true },
-                _ => locks,
-            };
+            if (buffs.buffDic.TryGetValue(id, out var buff) && BuffLocks.LockedStat(buff.buffType) is { } stat)
+                locked = locked.With(stat);
         }
-        return locks;
+        return new StatLocks(locked[TypeModel.Money], locked[TypeModel.Relations], locked[TypeModel.Achievement], locked[TypeModel.Poll]);
     }
 }

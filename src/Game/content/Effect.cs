@@ -11,4 +11,14 @@ public sealed class Effect
     public int poll;
     public int years;
     public List<int> buffList = [];
+
+    /// <summary>The change this answer makes to one stat.</summary>
+    public int this[TypeModel stat] => stat switch
+    {
+        TypeModel.Money => money,
+        TypeModel.Relations => relations,
+        TypeModel.Achievement => achievement,
+        TypeModel.Poll => poll,
+        _ => throw new ArgumentOutOfRangeException(nameof(stat), stat, null),
+    };
 }

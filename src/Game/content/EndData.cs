@@ -29,6 +29,26 @@ public sealed class EndData : Singleton<EndData>
     public int MaxToleratedPollValue => maxToleratedPollValue;
     public int MinToleratedPollValue => minToleratedPollValue;
     public Rank Rank => rank;
+
+    /// <summary>The bound a stat may not reach from below.</summary>
+    public int MaxTolerated(TypeModel stat) => stat switch
+    {
+        TypeModel.Money => maxToleratedMoneyValue,
+        TypeModel.Relations => maxToleratedRelationsValue,
+        TypeModel.Achievement => maxToleratedAchievementValue,
+        TypeModel.Poll => maxToleratedPollValue,
+        _ => throw new ArgumentOutOfRangeException(nameof(stat), stat, null),
+    };
+
+    /// <summary>The bound a stat may not reach from above.</summary>
+    public int MinTolerated(TypeModel stat) => stat switch
+    {
+        TypeModel.Money => minToleratedMoneyValue,
+        TypeModel.Relations => minToleratedRelationsValue,
+        TypeModel.Achievement => minToleratedAchievementValue,
+        TypeModel.Poll => minToleratedPollValue,
+        _ => throw new ArgumentOutOfRangeException(nameof(stat), stat, null),
+    };
     public EndingData EndingData => mEndingData;
 
     public override bool Initialize()

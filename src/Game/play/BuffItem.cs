@@ -1,13 +1,14 @@
 using Shitu.Content;
 using Shitu.Core;
 using Shitu.Engine;
+using Shitu.Rules;
 using Shitu.UIEvent;
 
 namespace Shitu.Play;
 
 /// <summary>
-/// One buff badge. Besides showing the buff it counts the buff's remaining choices and ends it:
-/// a buff id is in the active list exactly as long as its badge lives.
+/// One buff badge: shows the buff and the choices it has left as the rules count them, and takes itself
+/// away when the rules end the buff, releasing the lock mark of a lock buff before the buff leaves the list.
 /// </summary>
 public sealed class BuffItem : Behaviour
 {
@@ -16,6 +17,7 @@ public sealed class BuffItem : Behaviour
     private readonly CallBack<int> onRemove;
 
     private int _continueTime;
+    private bool showing;
     public int curBuffID;
     public SceneObject? _desc;
     public TextLabel? _nameText;
@@ -28,13 +30,19 @@ public sealed class BuffItem : Behaviour
         onRemove = RemoveBuff;
     }
 
-    /// <summary>Choices left; negative never runs out.</summary>
+    /// <summary>Choices left, as last shown; negative never runs out.</summary>
     public int ContinueTime => _continueTime;
+
+    /// <summary>The badge shows a buff.</summary>
+    public bool Showing => showing;
+
+    private static RunRules Rules => GameingPanelData.GetInstance().Rules;
 
     public void Init(Buff buff)
     {
         curBuffID = buff.ID;
-        _continueTime = buff.ContinueTime;
+        _continueTime = Rules.Buffs.Remaining(buff.ID);
+        showing = true;
         _desc?.SetActive(false);
         if (_nameText is not null) _nameText.Text = buff.name;
         if (_descText is not null) _descText.Text = buff.describe;
@@ -49,42 +57,36 @@ public sealed class BuffItem : Behaviour
             _continueTime = time;
     }
 
+    /// <summary>The rules have counted the buffs down: a buff that ran out goes, the others show their count.</summary>
     public void TimeEnd(int time)
     {
-        if (Log.Enabled)
-            Log.Info("buffID: " + curBuffID + " 剩余时间： " + _continueTime);
-        if (_continueTime == 0)
+        var buffs = Rules.Buffs;
+        if (buffs.IsEnding(curBuffID))
             RemoveBuff(curBuffID);
-        else if (_continueTime >= 0)
-            _continueTime -= time;
+        else
+            _continueTime = buffs.Remaining(curBuffID);
     }
 
     public void RemoveBuff(int id)
     {
-        var buffs = BuffData.GetInstance();
-        if (id != curBuffID || !buffs.curPlayerBuffList.Contains(id))
+        var rules = Rules;
+        if (id != curBuffID || !rules.Buffs.Contains(id))
             return;
+        showing = false;
         if (_nameText is not null) _nameText.Text = "";
         if (_descText is not null) _descText.Text = "";
         EventCenter.SendEvent(EventType.ReturnBuffPool, SceneObject);
         EventCenter.RemoveEvent(EventType.BuffContinueTime, onContinueTime);
         EventCenter.RemoveEvent(EventType.RefreshBuffContinueTime, onRefresh);
         EventCenter.RemoveEvent(EventType.RemoveBuffID, onRemove);
-        if (buffs.buffDic.TryGetValue(id, out var buff) && LockedStat(buff.buffType) is { } stat)
+        if (BuffData.GetInstance().buffDic.TryGetValue(id, out var buff) && LockedStat(buff.buffType) is { } stat)
             EventCenter.SendEvent(EventType.BuffLockValue, stat, false);
-        buffs.curPlayerBuffList.Remove(id);
+        rules.RemoveBuff(id);
     }
 
     protected override void OnPointerEnter(PointerEvent e) => _desc?.SetActive(true);
 
     protected override void OnPointerExit(PointerEvent e) => _desc?.SetActive(false);
 
-    internal static TypeModel? LockedStat(BuffType type) => type switch
-    {
-        BuffType.Type1 => TypeModel.Achievement,
-        BuffType.Type2 => TypeModel.Money,
-        BuffType.Type3 => TypeModel.Relations,
-        BuffType.Type4 => TypeModel.Poll,
-        _ => null,
-    };
+    internal static TypeModel? LockedStat(BuffType type) => BuffLocks.LockedStat(type);
 }

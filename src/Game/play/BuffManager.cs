@@ -7,7 +7,7 @@ using Shitu.Util;
 
 namespace Shitu.Play;
 
-/// <summary>The badge bar: shows a badge from the pool "BuffPool" for each buff granted, or refreshes an active one.</summary>
+/// <summary>The badge bar: shows a badge from the pool "BuffPool" for each buff the rules grant, or refreshes the one that shows it.</summary>
 public sealed class BuffManager : Behaviour
 {
     private readonly CallBack<Buff> onCreate;
@@ -39,19 +39,19 @@ public sealed class BuffManager : Behaviour
 
     public void CreateBuffItem(Buff buff)
     {
-        var active = BuffData.GetInstance().curPlayerBuffList;
-        if (active.Contains(buff.ID))
+        if (Shown(buff.ID) is not null)
         {
             EventCenter.SendEvent(EventType.RefreshBuffContinueTime, buff.ID, buff.ContinueTime);
             return;
         }
-        active.Add(buff.ID);
+        // Granted by the rules as a rule; a buff announced from elsewhere is granted here so that it counts.
+        var buffs = GameingPanelData.GetInstance().Rules;
+        if (!buffs.Buffs.Contains(buff.ID))
+            buffs.RestoreBuff(buff, buff.ContinueTime);
         var view = objPool?.GetObject();
         if (view?.GetComponent<BuffItem>() is not { } badge)
         {
-            // Without a badge nothing would ever end the buff, so it must not stay active.
             buff.ID.ToLogError("buff 徽章无法创建: ");
-            active.Remove(buff.ID);
             return;
         }
         view.Name = buff.ID.ToString(System.Globalization.CultureInfo.InvariantCulture);
@@ -62,5 +62,17 @@ public sealed class BuffManager : Behaviour
     {
         if (objPool is not null)
             GeneralMethod.GetInstance().RecycleObject(objPool, view);
+    }
+
+    // The badge on show for a buff, if any.
+    private BuffItem? Shown(int id)
+    {
+        if (objPool is null) return null;
+        foreach (var view in objPool.objPool)
+        {
+            if (view.ActiveSelf && view.GetComponent<BuffItem>() is { } badge && badge.Showing && badge.curBuffID == id)
+                return badge;
+        }
+        return null;
     }
 }

@@ -301,11 +301,7 @@ public sealed class GameingPanel : UIBase
             _ => null,
         };
         if (effect is not null)
-        {
-            run.UpdateGameingValue(effect);
-            value.years += effect.years;
-            followUp = effect.card;
-        }
+            followUp = run.Choose(effect).FollowUp;
         else
             _roleImage?.RestPosition();
         ProgressAchievements.Report(value);

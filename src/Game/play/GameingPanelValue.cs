@@ -117,10 +117,8 @@ public sealed class GameingPanelValue : Behaviour
     {
         if (_yearText is not null) _yearText.Text = gameingValue.years.ToString(System.Globalization.CultureInfo.InvariantCulture);
         var end = EndData.GetInstance();
-        _moneyValue?.ValueChanged(gameingValue.money / (float)end.MaxToleratedMoneyValue, changeColor);
-        _relationsValue?.ValueChanged(gameingValue.relations / (float)end.MaxToleratedRelationsValue, changeColor);
-        _achievementValue?.ValueChanged(gameingValue.achievement / (float)end.MaxToleratedAchievementValue, changeColor);
-        _pollValue?.ValueChanged(gameingValue.poll / (float)end.MaxToleratedPollValue, changeColor);
+        foreach (var stat in TypeModels.All)
+            Gauge(stat)?.ValueChanged(gameingValue[stat] / (float)end.MaxTolerated(stat), changeColor);
     }
 
     /// <summary>Marks the gauges whose stat the answer on <paramref name="direction"/> would change.</summary>
@@ -132,10 +130,8 @@ public sealed class GameingPanelValue : Behaviour
             AddFingerAction.Right => cardContent?.rightEffects,
             _ => null,
         };
-        _moneyValue?.ShowQuestion(effect?.money ?? 0);
-        _relationsValue?.ShowQuestion(effect?.relations ?? 0);
-        _achievementValue?.ShowQuestion(effect?.achievement ?? 0);
-        _pollValue?.ShowQuestion(effect?.poll ?? 0);
+        foreach (var stat in TypeModels.All)
+            Gauge(stat)?.ShowQuestion(effect?[stat] ?? 0);
     }
 
     public void LevelSlider(bool isAni)
@@ -189,20 +185,29 @@ public sealed class GameingPanelValue : Behaviour
     private (ValueAnimation? gauge, bool max)? FailingGauge(GameingValue value)
     {
         var end = EndData.GetInstance();
-        if (Outside(value.money, end.MinToleratedMoneyValue, end.MaxToleratedMoneyValue)) return (_moneyValue, value.money >= end.MaxToleratedMoneyValue);
-        if (Outside(value.relations, end.MinToleratedRelationsValue, end.MaxToleratedRelationsValue)) return (_relationsValue, value.relations >= end.MaxToleratedRelationsValue);
-        if (Outside(value.achievement, end.MinToleratedAchievementValue, end.MaxToleratedAchievementValue)) return (_achievementValue, value.achievement >= end.MaxToleratedAchievementValue);
-        if (Outside(value.poll, end.MinToleratedPollValue, end.MaxToleratedPollValue)) return (_pollValue, value.poll >= end.MaxToleratedPollValue);
+        foreach (var stat in TypeModels.All)
+        {
+            if (value[stat] >= end.MaxTolerated(stat)) return (Gauge(stat), true);
+            if (value[stat] <= end.MinTolerated(stat)) return (Gauge(stat), false);
+        }
         return null;
     }
-
-    private static bool Outside(int stat, int min, int max) => stat >= max || stat <= min;
 
     private static int RetireYear(int level)
     {
         var rows = EndData.GetInstance().EndingData.endingDataInfos;
-        return rows.Count == 0 ? int.MaxValue : rows[Math.Clamp(level, 0, rows.Count - 1)].retireEndingYear;
+        return rows.Count == 0 ? int.MaxValue : RunJudge.EndingRow(EndData.GetInstance(), level).retireEndingYear;
     }
+
+    /// <summary>The gauge of one stat.</summary>
+    public ValueAnimation? Gauge(TypeModel stat) => stat switch
+    {
+        TypeModel.Money => _moneyValue,
+        TypeModel.Relations => _relationsValue,
+        TypeModel.Achievement => _achievementValue,
+        TypeModel.Poll => _pollValue,
+        _ => null,
+    };
 
     private ValueAnimation?[] Gauges() => [_moneyValue, _relationsValue, _achievementValue, _pollValue];
 }

@@ -1,6 +1,5 @@
 using Shitu.Content;
 using Shitu.Core;
-using Shitu.Play;
 using Shitu.Rules;
 using Shitu.Stores;
 using Shitu.UIEvent;
@@ -8,8 +7,8 @@ using Shitu.UIEvent;
 namespace Shitu.Play;
 
 /// <summary>
-/// Takes a snapshot of the run in progress, and puts one back. The buffs' remaining choices live on their
-/// badges, so putting a run back needs the badge bar listening, as it is on the play screen.
+/// Takes a snapshot of the run in progress, and puts one back. The buffs and their remaining choices are
+/// read from the run rules; putting a run back announces each buff, so a listening badge bar shows it.
 /// </summary>
 public static class RunResume
 {
@@ -23,17 +22,13 @@ public static class RunResume
             FamilyName = data.PlayerFamilyName ?? "",
             LastName = data.PlayerLastName ?? "",
             Peridales = run.CurPeridales,
-            Value = new GameingValue
-            {
-                level = value.level, money = value.money, poll = value.poll,
-                relations = value.relations, achievement = value.achievement, years = value.years,
-            },
+            Value = value.Copy(),
             FixedIndex = run.fixedCardCurrentCardIndex,
             NormalIndex = run.normalCardCurrentCardIndex,
             LevelIndex = run.levelCardCurrentCardIndex,
             DrawnCards = [.. CardsData.GetInstance().DrawnCardList],
             CardOnScreen = cardOnScreen,
-            Buffs = [.. BuffData.GetInstance().curPlayerBuffList.Select(id => new SavedBuff(id, Remaining(id)))],
+            Buffs = [.. run.Rules.Buffs.All().Select(buff => new SavedBuff(buff.ID, buff.Remaining))],
         };
     }
 
@@ -49,28 +44,19 @@ public static class RunResume
         var drawn = CardsData.GetInstance().DrawnCardList;
         drawn.Clear();
         drawn.AddRange(saved.DrawnCards);
-        var buffs = BuffData.GetInstance();
-        buffs.RemoveAllBuff();
+        var table = BuffData.GetInstance().buffDic;
+        var rules = GameingPanelData.GetInstance().Rules;
+        GeneralMethod.GetInstance().RemoveAllBuff();
         foreach (var (id, remaining) in saved.Buffs)
         {
-            if (!buffs.buffDic.TryGetValue(id, out var buff))
+            if (!table.TryGetValue(id, out var buff))
                 continue;
+            rules.RestoreBuff(buff, remaining);
             EventCenter.SendEvent(EventType.CreateBuffItem, buff);
-            EventCenter.SendEvent(EventType.RefreshBuffContinueTime, id, remaining);
-            if (BuffItem.LockedStat(buff.buffType) is { } stat)
+            if (BuffLocks.LockedStat(buff.buffType) is { } stat)
                 EventCenter.SendEvent(EventType.BuffLockValue, stat, true);
         }
         return GameingPanelData.GetInstance().ResumeGameingData(saved.Value, saved.Peridales,
             saved.FixedIndex, saved.NormalIndex, saved.LevelIndex, saved.CardOnScreen);
-    }
-
-    private static int Remaining(int id)
-    {
-        var pool = GeneralMethod.GetInstance().GetObjectPool(DefaultConst.BuffPool);
-        var badge = pool?.objPool
-            .Where(o => o.ActiveSelf)
-            .Select(o => o.GetComponent<BuffItem>())
-            .FirstOrDefault(b => b?.curBuffID == id);
-        return badge?.ContinueTime ?? (BuffData.GetInstance().buffDic.TryGetValue(id, out var buff) ? buff.ContinueTime : 0);
     }
 }

@@ -11,8 +11,6 @@ namespace Shitu.Rules;
 /// </summary>
 public sealed class GeneralMethod : Singleton<GeneralMethod>
 {
-    private static readonly EndingDataInfo NoEndingRow = new();
-
     public string? gameEndingMessage;
     public string? gameEndingCard;
     public (int width, int height)[] resolutionArray = [];
@@ -45,32 +43,15 @@ public sealed class GeneralMethod : Singleton<GeneralMethod>
     /// </summary>
     public bool GameIsOver(GameingValue gameingValue)
     {
-        var end = EndData.GetInstance();
-        var row = EndingRow(end, gameingValue.level);
-        if (gameingValue.years >= row.retireEndingYear)
-            return Ending(row.retireEnding, row.retireEndingCard, 0);
-        if (gameingValue.money >= end.MaxToleratedMoneyValue)
-            return Ending(row.moneyMaxEnding, row.moneyMaxEndingCard, 1007);
-        if (gameingValue.money <= end.MinToleratedMoneyValue)
-            return Ending(row.moneyMinEnding, row.moneyMinEndingCard, 1006);
-        if (gameingValue.relations >= end.MaxToleratedRelationsValue)
-            return Ending(row.relationsMaxEnding, row.relationsMaxEndingCard, 1009);
-        if (gameingValue.relations <= end.MinToleratedRelationsValue)
-            return Ending(row.relationsMinEnding, row.relationsMinEndingCard, 1008);
-        if (gameingValue.achievement >= end.MaxToleratedAchievementValue)
-            return Ending(row.achievementMaxEnding, row.achievementMaxEndingCard, 1005);
-        if (gameingValue.achievement <= end.MinToleratedAchievementValue)
-            return Ending(row.achievementMinEnding, row.achievementMinEndingCard, 1004);
-        if (gameingValue.poll >= end.MaxToleratedPollValue)
-            return Ending(row.pollMaxEnding, row.pollMaxEndingCard, 1011);
-        if (gameingValue.poll <= end.MinToleratedPollValue)
-            return Ending(row.pollMinEnding, row.pollMinEndingCard, 1010);
-        if (gameingValue.level >= (int)end.Rank)
+        var ending = RunJudge.Judge(EndData.GetInstance(), gameingValue);
+        if (ending.Achievement != 0)
+            AchievementValueChanged(SteamStateType.Normol, ending.Achievement, 0);
+        if (ending.Chosen)
         {
-            gameEndingMessage = row.clearedEnding;
-            gameEndingCard = row.clearedCard;
+            gameEndingMessage = ending.Message;
+            gameEndingCard = ending.Card;
         }
-        return false;
+        return ending.Over;
     }
 
     /// <summary>Null when every content table loaded; otherwise the message to show instead of starting a run.</summary>
@@ -140,20 +121,4 @@ public sealed class GeneralMethod : Singleton<GeneralMethod>
     public void RecycleAllObject(ObjectPool pool) => pool.RecycleAllObject();
 
     public void UnRegisterPool(string name) => ObjectPoolService.GetInstance().UnRegisterPool(name);
-
-    private bool Ending(string message, string card, int achievement)
-    {
-        if (achievement != 0)
-            AchievementValueChanged(SteamStateType.Normol, achievement, 0);
-        gameEndingMessage = message;
-        gameEndingCard = card;
-        return true;
-    }
-
-    // A buff promotion can push the level past the last row: the top rank's row serves beyond it.
-    private static EndingDataInfo EndingRow(EndData end, int level)
-    {
-        var rows = end.EndingData.endingDataInfos;
-        return rows.Count == 0 ? NoEndingRow : rows[Math.Clamp(level, 0, rows.Count - 1)];
-    }
 }

@@ -1,6 +1,7 @@
 using Shitu.Content;
 using Shitu.Game.Tests.Rules;
 using Shitu.Play;
+using Shitu.Rules;
 
 namespace Shitu.Game.Tests.Screens.Play;
 

@@ -1,7 +1,6 @@
 using Shitu.Content;
-using Shitu.Rules;
 
-namespace Shitu.Play;
+namespace Shitu.Rules;
 
 /// <summary>The rank and young-rank achievements a run has reached, reported after every release.</summary>
 public static class ProgressAchievements
