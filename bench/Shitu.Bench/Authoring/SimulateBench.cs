@@ -6,7 +6,7 @@ namespace Shitu.Bench.Authoring;
 
 /// <summary>
 /// The simulator's speed over the shipped content: each operation is one simulated choice
-/// (target: at least 100,000 a second, so under 10 µs each), whole runs with the real rules and badges.
+/// (target: at least 100,000 a second, so under 10 µs each), whole runs with the real rules.
 /// </summary>
 public class SimulateBench
 {

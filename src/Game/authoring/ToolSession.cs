@@ -11,8 +11,9 @@ namespace Shitu.Authoring;
 /// </summary>
 internal sealed class ToolSession : IDisposable
 {
-    // Services that need a scene or a sound device; the rules and the tables do not use them.
-    private static readonly string[] WindowOnly = ["AudioService", "UIManager"];
+    // Services that need a scene or a sound device, and the records, which would make their file; the
+    // rules and the tables use none of them.
+    private static readonly string[] WindowOnly = ["PlayerData", "AudioService", "UIManager"];
 
     private readonly string? previousHome = Paths.Override;
     private readonly bool previousLog = Log.Enabled;

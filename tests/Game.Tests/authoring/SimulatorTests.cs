@@ -1,4 +1,6 @@
 using Shitu.Authoring;
+using Shitu.Content;
+using Shitu.Engine;
 
 namespace Shitu.Game.Tests.Authoring;
 
@@ -22,6 +24,16 @@ public class SimulatorTests
         Assert.All([random, player, cautious], tally => Assert.Equal(400, tally.Runs));
         Assert.True(cautious.TopShare > random.TopShare);
         Assert.True(cautious.MedianCards > random.MedianCards);
+    }
+
+    [Fact]
+    public void SimulatingKeepsNoFileAndLeavesTheStoredPlaythroughAsItWas()
+    {
+        using var session = new ToolSession(null);
+        var home = Paths.Override!;
+        SimulateCommand.Simulate(new SimulateOptions(30, 4, "player", null, null), TextWriter.Null);
+        Assert.Empty(Directory.Exists(home) ? Directory.EnumerateFiles(home, "*", SearchOption.AllDirectories) : []);
+        Assert.Equal(0, GameData.GetInstance().Peridales);
     }
 
     [Fact]
