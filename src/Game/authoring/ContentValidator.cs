@@ -5,9 +5,6 @@ namespace Shitu.Authoring;
 /// <summary>Loads the content with the game's own loaders and runs every check over it.</summary>
 internal static class ContentValidator
 {
-    /// <summary>Whether a free answer, a card without a way out or an achievement nobody earns fails the content.</summary>
-    public static bool FairDeckRulesBlock => false;
-
     /// <summary>All problems of the content in <paramref name="contentFolder"/> (null: the packaged content).</summary>
     public static IReadOnlyList<LoadProblem> Check(string? contentFolder, TextWriter notes)
     {
@@ -18,20 +15,15 @@ internal static class ContentValidator
         var content = new ContentView();
         var fit = new TextFit();
         new CardChecks(content, problems, fit).Run();
-        // The rules of a fair deck are reported as notes while the cards are being rewritten to them.
-        var fairness = FairDeckRulesBlock ? problems : new ProblemList();
-        new PondChecks(content, problems, fairness).Run();
+        new PondChecks(content, problems).Run();
         new BuffChecks(content, problems, fit).Run();
         new EndingChecks(problems, fit).Run();
         new WordChecks(problems, fit).Run();
         new AnimationChecks(problems, notes).Run();
         new FollowUpLoopChecks(content, problems).Run();
         new RawValueChecks(problems).Run();
-        new AnswerChecks(content, fairness).Run();
-        new AchievementChecks(content, fairness).Run();
-        if (fairness != problems)
-            foreach (var finding in fairness.All)
-                notes.WriteLine("note: " + finding);
+        new AnswerChecks(content, problems).Run();
+        new AchievementChecks(content, problems).Run();
         return problems.All;
     }
 }

@@ -6,7 +6,7 @@ namespace Shitu.Authoring;
 /// Each playthrough row rank by rank: ids exist, follow-ups are not lost, ponds never run dry, and
 /// every condition card can have been shown earlier in the same playthrough.
 /// </summary>
-internal sealed class PondChecks(ContentView content, ProblemList problems, ProblemList fairness)
+internal sealed class PondChecks(ContentView content, ProblemList problems)
 {
     private const int TopRank = CardsPondData.RankCount - 1;
     // Candidates per drawn card of a normal slot, at least 3/2.
@@ -82,7 +82,7 @@ internal sealed class PondChecks(ContentView content, ProblemList problems, Prob
             Add(table, row, rank, "要抽 " + pond.count + " 张，但一定能抽的候选只有 " + fresh + " 张，会重复出卡");
         // A returning player should not meet the same few cards: a slot offers half as many again as it draws.
         else if (table == ContentView.Normal && candidates * SlotChoiceDenominator < pond.count * SlotChoiceNumerator)
-            fairness.Add(table, row, RankName(rank) + "：" + "要抽 " + pond.count + " 张，候选只有 " + candidates + " 张，不到要抽张数的 1.5 倍，回头玩的人总碰到同几张");
+            Add(table, row, rank, "要抽 " + pond.count + " 张，候选只有 " + candidates + " 张，不到要抽张数的 1.5 倍，回头玩的人总碰到同几张");
     }
 
     private HashSet<int> FixedUpTo(int row, int rank)

@@ -94,12 +94,8 @@ public class FairDeckTests
         Assert.Contains("row 4: top rank held ", report);
     }
 
-    private static List<string> Findings(string folder)
-    {
-        var notes = new StringWriter();
-        var problems = ContentValidator.Check(folder, notes);
-        return problems.Select(p => p.ToString()).Concat(notes.ToString().Split('\n')).ToList();
-    }
+    private static List<string> Findings(string folder) =>
+        ContentValidator.Check(folder, TextWriter.Null).Select(p => p.ToString()).ToList();
 
     private static JsonObject Side(JsonArray rows, int id, string side) => ContentCopy.Card(rows, id)[side]![0]!.AsObject();
 
