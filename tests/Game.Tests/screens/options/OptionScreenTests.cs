@@ -68,7 +68,7 @@ public class OptionScreenTests : ExtrasSession
         Drag(right: true);
         while (Card == card || Card is null) Host.Step();
         var start = Host.Clock.UnscaledElapsed;
-        var question = Card!.cardDescription.Replace("{0}", "张").Replace("{1}", "三");
+        var question = GameingPanelValue.AddressPlayer(Card!.cardDescription, "张", "三");
         var typed = Play._gameingPanelValue!._desc!._text!;
         while (!Play.AcceptsInput)
         {
