@@ -1,3 +1,4 @@
+using System.Globalization;
 using Shitu.Engine;
 
 namespace Shitu.E2E;
@@ -87,6 +88,6 @@ public class SettingsWindowTests
     {
         var geometry = Tool.Run("xdotool", "getwindowgeometry", game.WindowId);
         var size = geometry.Split("Geometry:")[1].Trim().Split('\n')[0].Split('x');
-        return (int.Parse(size[0]), int.Parse(size[1]));
+        return (int.Parse(size[0], CultureInfo.InvariantCulture), int.Parse(size[1], CultureInfo.InvariantCulture));
     }
 }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.Json.Nodes;
 
 namespace Shitu.ContentGen;
@@ -16,15 +17,15 @@ internal static class BuffTable
                 throw ScriptException.At(file, number, "a buff line is \"ID TYPE VALUE CONTINUE | name | description\"");
             var value = head[2].StartsWith('@')
                 ? ids.Resolve(0, head[2][1..], $"{Path.GetFileName(file)}:{number}")
-                : int.Parse(head[2]);
+                : int.Parse(head[2], CultureInfo.InvariantCulture);
             rows.Add(new JsonObject
             {
-                ["ID"] = int.Parse(head[0]),
-                ["BuffType"] = int.Parse(head[1]),
+                ["ID"] = int.Parse(head[0], CultureInfo.InvariantCulture),
+                ["BuffType"] = int.Parse(head[1], CultureInfo.InvariantCulture),
                 ["Name"] = parts[1],
                 ["Describe"] = parts[2],
                 ["Value"] = value,
-                ["Continue"] = int.Parse(head[3]),
+                ["Continue"] = int.Parse(head[3], CultureInfo.InvariantCulture),
             });
         }
         return rows;

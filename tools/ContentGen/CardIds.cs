@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Shitu.ContentGen;
 
 /// <summary>Card ids are 1000000 + rank × 10000 + the card's number within its rank.</summary>
@@ -20,8 +22,8 @@ internal sealed class CardIds
     {
         var dot = reference.IndexOf('.');
         var id = dot < 0
-            ? Id(rank, int.Parse(reference))
-            : Id(int.Parse(reference[..dot]), int.Parse(reference[(dot + 1)..]));
+            ? Id(rank, int.Parse(reference, CultureInfo.InvariantCulture))
+            : Id(int.Parse(reference[..dot], CultureInfo.InvariantCulture), int.Parse(reference[(dot + 1)..], CultureInfo.InvariantCulture));
         if (!known.Contains(id))
             throw new ScriptException($"{where}: no card {reference}");
         return id;

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.Json.Nodes;
 
 namespace Shitu.ContentGen;
@@ -24,8 +25,8 @@ internal static class EndingTable
             if (key == "rank")
             {
                 var words = rest.Split(' ', StringSplitOptions.RemoveEmptyEntries);
-                row = new JsonObject { ["Level"] = int.Parse(words[0]) };
-                row["RetireEndingYear"] = int.Parse(words[2]);
+                row = new JsonObject { ["Level"] = int.Parse(words[0], CultureInfo.InvariantCulture) };
+                row["RetireEndingYear"] = int.Parse(words[2], CultureInfo.InvariantCulture);
                 rows.Add(row);
                 expected = 0;
                 continue;

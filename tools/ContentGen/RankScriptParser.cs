@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.RegularExpressions;
 
 namespace Shitu.ContentGen;
@@ -26,7 +27,7 @@ internal static partial class RankScriptParser
             var header = HeaderPattern().Match(line);
             if (header.Success)
             {
-                var value = int.Parse(header.Groups[2].Value);
+                var value = int.Parse(header.Groups[2].Value, CultureInfo.InvariantCulture);
                 switch (header.Groups[1].Value)
                 {
                     case "rank": rank = value; break;
@@ -65,7 +66,7 @@ internal static partial class RankScriptParser
         else if (kind is CardKind.Normal or CardKind.Level)
             rows = rows.Length == 1 ? string.Concat(Enumerable.Range(rows[0] - '0', 5 - (rows[0] - '0'))) : "01234";
         var condition = head.Groups["cond"].Success ? head.Groups["cond"].Value : null;
-        return new CardScript(rank, int.Parse(head.Groups["local"].Value), kind, rows, condition,
+        return new CardScript(rank, int.Parse(head.Groups["local"].Value, CultureInfo.InvariantCulture), kind, rows, condition,
             head.Groups["role"].Value, head.Groups["name"].Value, parts[1],
             ParseAnswer(parts[2], file, number), ParseAnswer(parts[3], file, number), where);
     }

@@ -54,7 +54,7 @@ public sealed class DesktopHost : Host
     }
 
     /// <summary>A failing behaviour is logged and the frame goes on, so one bad callback does not close the game.</summary>
-    public override void ReportCallbackError(Exception error) => Log.Error(error.ToString());
+    public override void ReportCallbackError(Exception exception) => Log.Error(exception.ToString());
 
     internal void OnInitialized(GameWindow window)
     {

@@ -86,7 +86,7 @@ public abstract class Host : IDisposable
     /// A behaviour callback, routine or pointer handler threw. The headless host lets it surface so tests
     /// fail; a desktop host may log it and carry on with the frame.
     /// </summary>
-    public virtual void ReportCallbackError(Exception error) => ExceptionDispatchInfo.Throw(error);
+    public virtual void ReportCallbackError(Exception exception) => ExceptionDispatchInfo.Throw(exception);
 
     public void Dispose()
     {

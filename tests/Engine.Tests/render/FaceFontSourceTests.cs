@@ -16,7 +16,7 @@ public class FaceFontSourceTests
     {
         var bytes = File.ReadAllBytes(TestFont.File);
         var face = FontFace.FromBytes("test", bytes);
-        IFontSource shared = new FaceFontSource(face.Info!);
+        var shared = new FaceFontSource(face.Info!);
         using var own = new StbTrueTypeSharpLoader(new StbTrueTypeSharpSettings()).Load(bytes);
 
         shared.GetMetricsForSize(size, out var a1, out var d1, out var l1);

@@ -48,8 +48,8 @@ public class TextLayoutTests
         var width = "hello wor".Sum(c => Font.Advance(c, Size)) + 1;
         var layout = Lay("hello world 你好世界", width);
         var lines = LineTexts(layout);
-        Assert.Contains(lines, l => l.StartsWith("world"));
-        Assert.DoesNotContain(lines, l => l.EndsWith("wor"));
+        Assert.Contains(lines, l => l.StartsWith("world", StringComparison.Ordinal));
+        Assert.DoesNotContain(lines, l => l.EndsWith("wor", StringComparison.Ordinal));
         Assert.Equal("helloworld你好世界", string.Concat(lines).Replace(" ", ""));
     }
 

@@ -4,7 +4,7 @@ using static Shitu.Engine.Tests.Ui.UiFixture;
 
 namespace Shitu.Engine.Tests.Ui;
 
-public class InputFieldTests : IDisposable
+public sealed class InputFieldTests : IDisposable
 {
     private readonly HeadlessHost _host = new();
     private readonly InputField _field;

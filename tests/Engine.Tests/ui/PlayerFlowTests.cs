@@ -4,7 +4,7 @@ using static Shitu.Engine.Tests.Ui.UiFixture;
 namespace Shitu.Engine.Tests.Ui;
 
 /// <summary>A small name form driven as a player would: point, press, type, press.</summary>
-public class PlayerFlowTests : IDisposable
+public sealed class PlayerFlowTests : IDisposable
 {
     private sealed class NameForm : Behaviour
     {

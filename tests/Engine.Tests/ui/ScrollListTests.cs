@@ -3,7 +3,7 @@ using static Shitu.Engine.Tests.Ui.UiFixture;
 
 namespace Shitu.Engine.Tests.Ui;
 
-public class ScrollListTests : IDisposable
+public sealed class ScrollListTests : IDisposable
 {
     private readonly HeadlessHost _host = new();
     private readonly ScrollView _scroll;

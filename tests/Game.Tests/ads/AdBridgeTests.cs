@@ -6,7 +6,7 @@ using Shitu.Views;
 
 namespace Shitu.Game.Tests.Ads;
 
-public class AdBridgeTests : GameStateTest
+public sealed class AdBridgeTests : GameStateTest
 {
     private readonly HeadlessHost _host = new();
     private readonly RecordingAdPlatform _platform = new();

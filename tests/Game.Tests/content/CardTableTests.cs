@@ -24,7 +24,7 @@ public class CardTableTests : GameStateTest
         var right = Cards.CardData.cardContentDic[1001].rightEffects;
         Assert.Equal(("好", 1003, 1, -1, 2, -2, 1), (right.describe, right.card, right.money, right.relations, right.achievement, right.poll, right.years));
         Assert.Equal([3, 5], right.buffList);
-        var buffLine = Assert.Single(Errors, e => e.StartsWith("buff类型错误: "));
+        var buffLine = Assert.Single(Errors, e => e.StartsWith("buff类型错误: ", StringComparison.Ordinal));
         Assert.EndsWith(" abc", buffLine);
     }
 
@@ -44,7 +44,7 @@ public class CardTableTests : GameStateTest
         // 1002: letter in CardType; second 1001: duplicate; 1004: entry without "Buff"; 1005: no "RightEffect".
         Assert.Equal([1001, 1003], Cards.CardData.cardContentDic.Keys.Order());
         Assert.Equal([1001, 1002, 1003, 1001, 1004, 1005], Cards.AllCardDataIDList);
-        var rowLines = Errors.Where(e => e.StartsWith("CardData： ")).ToList();
+        var rowLines = Errors.Where(e => e.StartsWith("CardData： ", StringComparison.Ordinal)).ToList();
         Assert.Equal(4, rowLines.Count);
         Assert.All(rowLines, line => Assert.Contains(" 数据错误  ", line));
         Assert.False(LoadProblems.AnyBlocking);
@@ -58,8 +58,8 @@ public class CardTableTests : GameStateTest
         ContentSource.UseReader(_ => "[" + Row(2001, "\"\\uD800\"", "[3]") + "," + Row(2002, "\"n\"", "[3,\"\\uDC00\",5]") + "]");
         Assert.Equal([2002], Cards.CardData.cardContentDic.Keys);
         Assert.Equal([3, 5], Cards.CardData.cardContentDic[2002].rightEffects.buffList);
-        Assert.Single(Errors, e => e.StartsWith("CardData： "));
-        Assert.Single(Errors, e => e.StartsWith("buff类型错误: "));
+        Assert.Single(Errors, e => e.StartsWith("CardData： ", StringComparison.Ordinal));
+        Assert.Single(Errors, e => e.StartsWith("buff类型错误: ", StringComparison.Ordinal));
         Assert.False(LoadProblems.AnyBlocking);
     }
 
@@ -89,7 +89,7 @@ public class CardTableTests : GameStateTest
         CardsData.DestroyInstance();
         LoadProblems.Clear();
         Assert.Empty(CardsData.GetInstance().CardData.cardContentDic);
-        Assert.Contains(Errors, e => e.StartsWith("读取失败,该文件路径不存在:") && e.EndsWith("Data/CardData"));
+        Assert.Contains(Errors, e => e.StartsWith("读取失败,该文件路径不存在:", StringComparison.Ordinal) && e.EndsWith("Data/CardData", StringComparison.Ordinal));
         var problem = Assert.Single(LoadProblems.All);
         Assert.True(problem.Blocking);
         Assert.Equal("Data/CardData", problem.Source);

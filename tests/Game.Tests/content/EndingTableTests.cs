@@ -22,7 +22,7 @@ public class EndingTableTests : GameStateTest
         var row = Rows[4];
         Assert.Equal(("Retire4;详情", "RetireEndCard"), (row.retireEnding, row.retireEndingCard));
         Assert.Equal((0, "", ""), (row.retireEndingYear, row.clearedCard, row.clearedEnding));
-        var line = Assert.Single(Errors, e => e.StartsWith("EndingData： "));
+        var line = Assert.Single(Errors, e => e.StartsWith("EndingData： ", StringComparison.Ordinal));
         Assert.Contains("数据错误", line);
         Assert.Equal(60, Rows[5].retireEndingYear);
     }

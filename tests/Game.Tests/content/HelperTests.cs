@@ -4,7 +4,7 @@ using Shitu.Util;
 
 namespace Shitu.Game.Tests.Content;
 
-public class HelperTests : GameStateTest
+public sealed class HelperTests : GameStateTest
 {
     private readonly string _folder = Path.Combine(Path.GetTempPath(), "shitu-helpers-" + Guid.NewGuid().ToString("N"));
 

@@ -12,7 +12,7 @@ public class PondTableTests : GameStateTest
         Assert.All(ponds.FixedCardPond.cardPondDataInfos, row => Assert.Equal(Enumerable.Range(0, 12), row.Keys.Order()));
         Assert.All(ponds.NormalCardPond.cardPondDataInfos, row => Assert.Equal(Enumerable.Range(0, 12), row.Keys.Order()));
         Assert.Equal([1001, 1003], ponds.FixedCardPond.cardPondDataInfos[0][4]);
-        Assert.Single(Errors, e => e.StartsWith("FixedCardPond： Card5 abc数据错误"));
+        Assert.Single(Errors, e => e.StartsWith("FixedCardPond： Card5 abc数据错误", StringComparison.Ordinal));
         var empty = ponds.NormalCardPond.cardPondDataInfos[0][2];
         Assert.Equal(2, empty.count);
         Assert.Empty(empty.cardPondList);

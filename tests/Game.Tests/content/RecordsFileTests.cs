@@ -99,7 +99,7 @@ public class RecordsFileTests : GameStateTest
         Directory.CreateDirectory(FilePath + ".bak");
         records.SavePlayerData("x", Run(30, 0));
         Assert.Equal(old, File.ReadAllBytes(FilePath));
-        Assert.Contains(Errors, e => e.StartsWith("记录保存失败:"));
+        Assert.Contains(Errors, e => e.StartsWith("记录保存失败:", StringComparison.Ordinal));
         Assert.Equal(3, records.GetPlayerData().Length);
     }
 
@@ -138,7 +138,7 @@ public class RecordsFileTests : GameStateTest
         var records = StartRecords();
         var moved = Path.Combine(Path.GetDirectoryName(FilePath)!, "PlayerData.broken-20250201-090503.txt");
         Assert.Equal(text, File.ReadAllText(moved));
-        Assert.Contains(Errors, e => e.StartsWith("记录文件已损坏，已另存为 " + moved));
+        Assert.Contains(Errors, e => e.StartsWith("记录文件已损坏，已另存为 " + moved, StringComparison.Ordinal));
         Assert.Contains(LoadProblems.All, p => p is { Source: "PlayerData.txt", Blocking: false });
         Assert.All(records.GetPlayerData(), Assert.Null);
         records.SavePlayerData("x", Run(30, 0));
@@ -182,7 +182,7 @@ public class RecordsFileTests : GameStateTest
         var records = StartRecords();
         var moved = Path.Combine(Path.GetDirectoryName(FilePath)!, "PlayerData.broken-20250201-090503.txt");
         Assert.True(Path.Exists(moved));
-        Assert.Contains(Errors, e => e.StartsWith("记录文件已损坏，已另存为 " + moved));
+        Assert.Contains(Errors, e => e.StartsWith("记录文件已损坏，已另存为 " + moved, StringComparison.Ordinal));
         Assert.All(records.GetPlayerData(), Assert.Null);
         records.SavePlayerData("x", Run(30, 0));
         Assert.Equal("x", Assert.Single(records.GetPlayerData())!.Name);

@@ -43,7 +43,7 @@ public class SettingsTests : GameStateTest
         File.WriteAllText(Prefs.FilePath, "{\"SetSoundValue\":{\"type\":\"float\",\"value\":" + stored + "},\"SetMusicValue\":{\"type\":\"float\",\"value\":0.3}}");
         var data = GameData.GetInstance();
         Assert.Equal((used, 0.3f), (data.SoundValue, data.MusicValue));
-        Assert.Contains(LogLines.Lines(LogLevel.Warning), w => w.StartsWith("音效音量超出范围"));
+        Assert.Contains(LogLines.Lines(LogLevel.Warning), w => w.StartsWith("音效音量超出范围", StringComparison.Ordinal));
     }
 
     [Theory]

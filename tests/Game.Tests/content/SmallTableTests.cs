@@ -40,7 +40,7 @@ public class SmallTableTests : GameStateTest
         File.WriteAllText(Path.Combine(folder, "Data", "BestWordsData.json"), "[]");
         ContentSource.UseFolder(folder);
         Assert.Empty(BestWordsData.GetInstance().BestWordsList);
-        Assert.DoesNotContain(Errors, e => e.StartsWith("读取失败"));
+        Assert.DoesNotContain(Errors, e => e.StartsWith("读取失败", StringComparison.Ordinal));
         Assert.Single(LoadProblems.Blocking);
     }
 }

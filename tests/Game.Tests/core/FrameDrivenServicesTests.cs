@@ -5,7 +5,7 @@ using Timer = Shitu.Core.Timer;
 namespace Shitu.Game.Tests.Core;
 
 /// <summary>The timer center and the schedule service advance with the host's frames.</summary>
-public class FrameDrivenServicesTests : CleanCore
+public sealed class FrameDrivenServicesTests : CleanCore
 {
     private readonly HeadlessHost _host;
 

@@ -4,7 +4,7 @@ using Shitu.Engine;
 
 namespace Shitu.Game.Tests.Core;
 
-public class MainSceneTests : CleanCore
+public sealed class MainSceneTests : CleanCore
 {
     private readonly HeadlessHost _host;
 

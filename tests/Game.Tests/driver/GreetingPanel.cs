@@ -8,8 +8,8 @@ namespace Shitu.Game.Tests.Driver;
 /// <summary>A tiny panel built the way every screen is: a template builder wiring view fields, and a <see cref="UIBase"/>.</summary>
 public sealed class GreetingPanel : UIBase
 {
-    public Button? _helloBtn;
-    public TextLabel? _answer;
+    public Button? HelloButton { get; set; }
+    public TextLabel? Answer { get; set; }
 
     public static SceneObject Build()
     {
@@ -17,20 +17,20 @@ public sealed class GreetingPanel : UIBase
         root.Layout!.Stretch();
         var panel = root.AddComponent<GreetingPanel>();
         var button = root.Child("HelloBtn", Anchor.BottomCentre, new Vector2(0, 120), new Vector2(320, 96));
-        panel._helloBtn = button.AddComponent<Button>();
-        panel._helloBtn.TargetGraphic = button.AddComponent<ImageView>();
+        panel.HelloButton = button.AddComponent<Button>();
+        panel.HelloButton.TargetGraphic = button.AddComponent<ImageView>();
         var label = button.Child<TextLabel>("Text");
         (label.Text, label.FontSize, label.Color) = ("你好", Palette.Button, Palette.Ink);
-        panel._answer = root.Child<TextLabel>("Answer", Anchor.TopCentre, new Vector2(0, -100), new Vector2(800, 100));
-        panel._answer.FontSize = Palette.Heading;
+        panel.Answer = root.Child<TextLabel>("Answer", Anchor.TopCentre, new Vector2(0, -100), new Vector2(800, 100));
+        panel.Answer.FontSize = Palette.Heading;
         return root;
     }
 
-    public override void EnterState() => _helloBtn!.AddListener(() => _answer!.Text = "欢迎");
+    public override void EnterState() => HelloButton!.AddListener(() => Answer!.Text = "欢迎");
 
     public override void LeaveState()
     {
-        _helloBtn!.RemoveAllListeners();
+        HelloButton!.RemoveAllListeners();
         EngineObject.Destroy(SceneObject);
     }
 

@@ -51,7 +51,7 @@ public class BuffBadgeTests : BuffTest
         var activeAtUnlock = new List<int>();
         EventCenter.AddEvent<TypeModel, bool>(EventType.BuffLockValue, (_, _) => activeAtUnlock.AddRange(Active));
         EventCenter.SendEvent(EventType.RemoveBuffID, 3);
-        Assert.Equal(["unlock Relations"], Events.Where(e => e.StartsWith("unlock")));
+        Assert.Equal(["unlock Relations"], Events.Where(e => e.StartsWith("unlock", StringComparison.Ordinal)));
         Assert.Equal([3], activeAtUnlock);
         Assert.Empty(Active);
     }

@@ -15,6 +15,8 @@ namespace Shitu.Game.Tests.Reliability;
 /// </summary>
 public class ContentMutationTests : GameStateTest
 {
+    private static readonly string[] Sides = ["LeftEffect", "RightEffect"];
+
     private const int Mutations = 3000;
     private const int ValidatedMutations = 200;
 
@@ -88,7 +90,7 @@ public class ContentMutationTests : GameStateTest
         copy.Edit("CardData", rows =>
         {
             // Both answers of the first card of every first run lead into the cycle, so it is met at once.
-            foreach (var side in new[] { "LeftEffect", "RightEffect" })
+            foreach (var side in Sides)
                 ContentCopy.Card(rows, 1000001)[side]![0]!["EffectCard"] = first;
             FollowUpWithNothingElse(ContentCopy.Card(rows, first), second);
             FollowUpWithNothingElse(ContentCopy.Card(rows, second), first);

@@ -10,7 +10,7 @@ namespace Shitu.Game.Tests.Reliability;
 /// A data folder the game cannot write (read-only, or on a full disk): the game starts, keeps the
 /// records it can read, plays on, says why the records are not kept, and never tears the old file.
 /// </summary>
-public class DataFolderTests : GameStateTest
+public sealed class DataFolderTests : GameStateTest
 {
     private const string OldRecords =
         "{\"singleDatas\":[{\"ID\":0,\"Name\":\"\\u8001\",\"years\":40,\"Level\":3,\"Date\":\"2025:01:01 \",\"Time\":\"10:00:00 \"}]}";

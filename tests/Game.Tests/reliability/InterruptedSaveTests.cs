@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Collections.Concurrent;
 using System.Diagnostics;
 using Shitu.Content;
@@ -51,9 +52,9 @@ public class InterruptedSaveTests
                     child.Kill();
                     return;
                 }
-                Expect("leftovers at start", int.Parse(leftovers), 0, 0);
-                Expect("newest record at start", int.Parse(startNewest), newest, newest);
-                Expect("counter at start", int.Parse(startCounter), counter, counter);
+                Expect("leftovers at start", int.Parse(leftovers, CultureInfo.InvariantCulture), 0, 0);
+                Expect("newest record at start", int.Parse(startNewest, CultureInfo.InvariantCulture), newest, newest);
+                Expect("counter at start", int.Parse(startCounter, CultureInfo.InvariantCulture), counter, counter);
                 var reported = newest;
                 for (var rounds = random.Next(4); rounds > 0; rounds--)
                     reported = Round(child.StandardOutput.ReadLine()) ?? reported;
@@ -105,7 +106,7 @@ public class InterruptedSaveTests
     private static SingleData?[]? ReadRecords(string path) => RecordsReader.Read(File.ReadAllText(path))?.singleDatas;
 
     private static int? Round(string? line) =>
-        line is not null && line.StartsWith("saved ", StringComparison.Ordinal) ? int.Parse(line[6..]) : null;
+        line is not null && line.StartsWith("saved ", StringComparison.Ordinal) ? int.Parse(line[6..], CultureInfo.InvariantCulture) : null;
 
     private static ProcessStartInfo ChildStart(string home)
     {

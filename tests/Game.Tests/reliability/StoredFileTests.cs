@@ -12,7 +12,7 @@ namespace Shitu.Game.Tests.Reliability;
 /// Damaged records and settings files: the game starts, the damage is moved aside for the player and
 /// named in the log, and the next save is whole again.
 /// </summary>
-public class StoredFileTests : GameStateTest
+public sealed class StoredFileTests : GameStateTest
 {
     private readonly HeadlessHost _host = new();
 

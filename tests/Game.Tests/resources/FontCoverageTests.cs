@@ -10,7 +10,7 @@ public sealed class FontCoverageTests
     private static readonly FontFace Font = FontFace.Load(GameLook.FontFile);
 
     [Fact]
-    public void The_shipped_font_is_a_real_font_under_a_name_of_its_own()
+    public void TheShippedFontIsARealFontUnderANameOfItsOwn()
     {
         Assert.True(Font.HasFontData);
         var bytes = File.ReadAllBytes(GameLook.FontFile);
@@ -20,7 +20,7 @@ public sealed class FontCoverageTests
     }
 
     [Fact]
-    public void Every_character_of_the_tables_and_the_game_code_has_a_glyph()
+    public void EveryCharacterOfTheTablesAndTheGameCodeHasAGlyph()
     {
         var root = RepoRoot();
         var files = Directory.GetFiles(Path.Combine(root, "src", "Game", "resources", "Data"), "*.json")
@@ -41,7 +41,7 @@ public sealed class FontCoverageTests
     }
 
     [Fact]
-    public void Every_character_of_gb2312_has_a_glyph()
+    public void EveryCharacterOfGb2312HasAGlyph()
     {
         Encoding.RegisterProvider(CodePagesEncodingProvider.Instance);
         var gb = Encoding.GetEncoding("gb2312");
@@ -65,7 +65,7 @@ public sealed class FontCoverageTests
     [InlineData("Lǚ Xiǎo·míng")]
     [InlineData("（老王）「甲」—…，。！？")]
     [InlineData("ＡＢＣ１２３")]
-    public void Names_a_player_may_type_have_glyphs(string name)
+    public void NamesAPlayerMayTypeHaveGlyphs(string name)
     {
         Assert.All(name.EnumerateRunes(), rune => Assert.True(rune.Value == ' ' || Font.HasGlyph(rune.Value), rune.ToString()));
     }

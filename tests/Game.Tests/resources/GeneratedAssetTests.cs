@@ -6,6 +6,8 @@ namespace Shitu.Game.Tests.Assets;
 /// <summary>Every packaged asset decodes through the engine, and everything the game or its content names exists.</summary>
 public sealed class GeneratedAssetTests : IDisposable
 {
+    private static readonly string[] GaugeMoods = ["more", "less", "normol"];
+
     // The clips the audio service is asked for, by the screens that ask.
     public static readonly TheoryData<string> PlayedClips = new(
         "BGM01", "BGM02", "StartGame", "Clicked", "StartName", "Turnthepage", "LevelUp", "Close", "Open", "NewScore",
@@ -32,7 +34,7 @@ public sealed class GeneratedAssetTests : IDisposable
 
     [Theory]
     [MemberData(nameof(PackagedFiles))]
-    public void Every_packaged_asset_decodes(string relative)
+    public void EveryPackagedAssetDecodes(string relative)
     {
         var path = relative[..relative.IndexOf('.')];
         var kind = relative[(relative.IndexOf('.') + 1)..];
@@ -72,7 +74,7 @@ public sealed class GeneratedAssetTests : IDisposable
 
     [Theory]
     [MemberData(nameof(PlayedClips))]
-    public void Every_played_clip_exists(string clip)
+    public void EveryPlayedClipExists(string clip)
     {
         Assert.NotNull(Resources.LoadAudio("Audios/" + clip));
     }
@@ -89,28 +91,28 @@ public sealed class GeneratedAssetTests : IDisposable
 
     [Theory]
     [MemberData(nameof(EndingAnimations))]
-    public void Every_ending_animation_exists_and_reads_at_a_glance(string skeleton, string animation)
+    public void EveryEndingAnimationExistsAndReadsAtAGlance(string skeleton, string animation)
     {
         var played = Assert.IsType<SkeletonAnimation>(Assert.IsType<SkeletonData>(Resources.LoadSkeleton(skeleton)).FindAnimation(animation));
         Assert.InRange(played.Duration, 2f, 4f);
     }
 
     [Fact]
-    public void The_gauge_animator_has_its_three_moods()
+    public void TheGaugeAnimatorHasItsThreeMoods()
     {
         var moods = Assert.IsType<AnimatorData>(AnimatorData.Load("Animations/GaugeMood"));
-        Assert.All(new[] { "more", "less", "normol" }, mood => Assert.NotNull(moods.Find(mood)));
+        Assert.All(GaugeMoods, mood => Assert.NotNull(moods.Find(mood)));
     }
 
     [Fact]
-    public void The_achievement_atlas_names_every_achievement_the_game_reports()
+    public void TheAchievementAtlasNamesEveryAchievementTheGameReports()
     {
         var atlas = Assert.IsType<SpriteAtlas>(Resources.LoadAtlas("Texture/UI/Sprite/Achievement"));
         Assert.All(Enumerable.Range(1004, 22), id => Assert.Contains(id.ToString(System.Globalization.CultureInfo.InvariantCulture), atlas.Names));
     }
 
     [Fact]
-    public void Every_asset_path_written_in_the_game_code_exists()
+    public void EveryAssetPathWrittenInTheGameCodeExists()
     {
         string[] extensions = [".png", ".wav", ".ogg", ".skel.json", ".anim.json"];
         var missing = ResourcePathsInGameCode()
@@ -120,7 +122,7 @@ public sealed class GeneratedAssetTests : IDisposable
     }
 
     [Fact]
-    public void Every_portrait_the_cards_name_exists()
+    public void EveryPortraitTheCardsNameExists()
     {
         var table = Resources.LoadText("Data/CardData", reportMissing: false);
         var missing = RoleNames(table).Where(name => Resources.LoadSprite("Texture/UI/Role/" + name, reportMissing: false) == null).ToList();
@@ -155,7 +157,7 @@ public sealed class GeneratedAssetTests : IDisposable
         return paths;
     }
 
-    private static IEnumerable<string> RoleNames(string? table)
+    private static SortedSet<string> RoleNames(string? table)
     {
         if (table == null)
         {

@@ -9,14 +9,14 @@ public sealed class PortraitCastingTests
     private static readonly List<(string Portrait, string Person)> Cards = ReadCards();
 
     [Fact]
-    public void No_portrait_serves_more_than_twelve_cards()
+    public void NoPortraitServesMoreThanTwelveCards()
     {
         var crowded = Cards.GroupBy(c => c.Portrait).Where(g => g.Count() > 12).Select(g => $"{g.Key} on {g.Count()} cards").ToList();
         Assert.Empty(crowded);
     }
 
     [Fact]
-    public void Every_person_on_three_cards_or_more_has_a_portrait_of_their_own()
+    public void EveryPersonOnThreeCardsOrMoreHasAPortraitOfTheirOwn()
     {
         var peopleByPortrait = Cards.GroupBy(c => c.Portrait).ToDictionary(g => g.Key, g => g.Select(c => c.Person).ToHashSet());
         var shared = Cards.GroupBy(c => c.Person)
@@ -27,7 +27,7 @@ public sealed class PortraitCastingTests
     }
 
     [Fact]
-    public void Every_cast_portrait_is_painted()
+    public void EveryCastPortraitIsPainted()
     {
         var missing = Shitu.Authoring.PortraitCast.Names.Where(name => Resources.LoadSprite("Texture/UI/Role/" + name, reportMissing: false) == null).ToList();
         Assert.Empty(missing);

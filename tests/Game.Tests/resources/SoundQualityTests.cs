@@ -10,7 +10,7 @@ public sealed class SoundQualityTests
     [Theory]
     [InlineData("BGM01")]
     [InlineData("BGM02")]
-    public void Music_loops_wrap_without_a_gap_or_a_click(string name)
+    public void MusicLoopsWrapWithoutAGapOrAClick(string name)
     {
         var samples = Decoded(name);
         Assert.Equal(64 * Rate, samples.Length);
@@ -28,7 +28,7 @@ public sealed class SoundQualityTests
     [InlineData("RelationsMaxEnding")]
     [InlineData("PollMaxEnding")]
     [InlineData("AchievementMaxEnding")]
-    public void Stings_keep_their_weight_above_the_bass_a_laptop_cannot_play(string name)
+    public void StingsKeepTheirWeightAboveTheBassALaptopCannotPlay(string name)
     {
         var samples = Decoded(name);
         var high = HighPass250(samples);
@@ -44,7 +44,7 @@ public sealed class SoundQualityTests
 
     [Theory]
     [MemberData(nameof(Effects))]
-    public void Effects_start_from_silence(string name)
+    public void EffectsStartFromSilence(string name)
     {
         var samples = Decoded(name);
         Assert.True(Math.Abs(samples[0]) < 0.02, $"first sample {samples[0]:0.000}: a click");

@@ -35,12 +35,13 @@ public abstract class BuffTest : RunTest
 
     protected IEnumerable<SceneObject> Badges => Bar.Node.Children.Select(n => n.SceneObject).Where(o => o.ActiveSelf);
 
-    protected IReadOnlyList<string> Countdown => Infos.Where(l => l.StartsWith("buffID: ")).ToList();
+    protected IReadOnlyList<string> Countdown => Infos.Where(l => l.StartsWith("buffID: ", StringComparison.Ordinal)).ToList();
 
     public override void Dispose()
     {
         Manager.RemoveAllEventListener();
         Host?.Dispose();
         base.Dispose();
+        GC.SuppressFinalize(this);
     }
 }

@@ -50,7 +50,7 @@ public class CardDrawingTests : RunTest
         var next = Pick(201);
         Assert.NotEqual(201, next);
         Assert.NotEqual(first, next);
-        Assert.Contains(LogLines.Lines(Shitu.Engine.LogLevel.Warning), w => w.StartsWith("后续卡 201 回到了同样的数值"));
+        Assert.Contains(LogLines.Lines(Shitu.Engine.LogLevel.Warning), w => w.StartsWith("后续卡 201 回到了同样的数值", StringComparison.Ordinal));
         // A new chain starts clean: after a pond card the follow-up is shown again.
         Assert.Equal(201, Pick(201));
     }
@@ -108,7 +108,7 @@ public class CardDrawingTests : RunTest
     {
         SetRank(0, [], 2, [301, 201, 999], 1, [104]);
         Assert.Equal(104, Pick());
-        Assert.Contains(Errors, e => e.StartsWith("卡牌池没有可抽的卡"));
+        Assert.Contains(Errors, e => e.StartsWith("卡牌池没有可抽的卡", StringComparison.Ordinal));
     }
 
     [Fact]

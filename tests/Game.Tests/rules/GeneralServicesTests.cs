@@ -4,7 +4,7 @@ using Shitu.Rules;
 
 namespace Shitu.Game.Tests.Rules;
 
-public class GeneralServicesTests : RunTest
+public sealed class GeneralServicesTests : RunTest
 {
     private static GeneralMethod General => GeneralMethod.GetInstance();
 

@@ -7,7 +7,7 @@ using Shitu.Screens;
 
 namespace Shitu.Game.Tests.Screens;
 
-public class GameStartTests : GameStateTest
+public sealed class GameStartTests : GameStateTest
 {
     private const string ScreenPath = UIManager.CanvasPath + "/" + ContentProblemScreen.ObjectName;
 

@@ -13,7 +13,7 @@ namespace Shitu.Game.Tests.Screens;
 /// </summary>
 public abstract class PanelSession : IDisposable
 {
-    protected readonly GameDriver Game = new();
+    protected GameDriver Game { get; } = new();
     private readonly Dictionary<EventType, List<object?>> _sent = [];
 
     protected PanelSession()

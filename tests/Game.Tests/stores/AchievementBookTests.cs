@@ -6,7 +6,7 @@ using Shitu.Stores;
 
 namespace Shitu.Game.Tests.Stores;
 
-public class AchievementBookTests : GameStateTest
+public sealed class AchievementBookTests : GameStateTest
 {
     private static readonly DateTime FirstDay = new(2026, 5, 6, 7, 8, 9);
 

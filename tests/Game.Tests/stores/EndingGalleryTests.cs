@@ -5,7 +5,7 @@ using Shitu.Stores;
 
 namespace Shitu.Game.Tests.Stores;
 
-public class EndingGalleryTests : GameStateTest
+public sealed class EndingGalleryTests : GameStateTest
 {
     private static readonly DateTime FirstDay = new(2026, 3, 4, 5, 6, 7);
 

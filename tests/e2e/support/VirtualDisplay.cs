@@ -18,11 +18,14 @@ internal static class VirtualDisplay
     {
         Environment.SetEnvironmentVariable("DISPLAY", Display);
         // The runtime keeps its own copy of the environment; native code reads the C library's.
-        if (setenv("DISPLAY", Display, 1) != 0) throw new InvalidOperationException("DISPLAY could not be set");
+        if (setenv(CString("DISPLAY"), CString(Display), 1) != 0) throw new InvalidOperationException("DISPLAY could not be set");
     }
 
+    // The C library takes NUL-terminated UTF-8, passed as bytes so no string marshalling is guessed.
     [DllImport("libc", SetLastError = true)]
-    private static extern int setenv(string name, string value, int overwrite);
+    private static extern int setenv(byte[] name, byte[] value, int overwrite);
+
+    private static byte[] CString(string text) => System.Text.Encoding.UTF8.GetBytes(text + "\0");
 
     private static string Acquire()
     {

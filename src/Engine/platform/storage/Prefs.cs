@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Shitu.Engine;
 
 /// <summary>
@@ -99,7 +101,7 @@ public static class Prefs
     /// <summary>Keeps the broken file for the player (or a bug report) under a name with the time.</summary>
     private static string MoveAside(string path)
     {
-        var stem = Path.Combine(Path.GetDirectoryName(path)!, "prefs.corrupt-" + DateTime.Now.ToString("yyyyMMdd-HHmmss"));
+        var stem = Path.Combine(Path.GetDirectoryName(path)!, "prefs.corrupt-" + DateTime.Now.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture));
         var aside = stem + ".json";
         for (var n = 2; File.Exists(aside); n++) aside = stem + "-" + n + ".json";
         try

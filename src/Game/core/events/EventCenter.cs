@@ -1,3 +1,4 @@
+using System.Globalization;
 using Shitu.UIEvent;
 
 namespace Shitu.Core;
@@ -83,16 +84,16 @@ public static class EventCenter
             return;
         }
         if (stored is not null && stored.GetType() != signature)
-            throw new Exception(string.Format("尝试为事件{0}添加不同类型的委托，要添加的类型{1}和类型{2}不一致，添加失败",
+            throw new Exception(string.Format(CultureInfo.InvariantCulture, "尝试为事件{0}添加不同类型的委托，要添加的类型{1}和类型{2}不一致，添加失败",
                 id, SignatureName.Of(signature), SignatureName.Of(stored.GetType())));
     }
 
     private static void Remove(EventType id, Type signature)
     {
         var stored = EventDic[id];
-        if (stored is null) throw new Exception(string.Format("移除监听错误，事件{0}没有对应的委托", id));
+        if (stored is null) throw new Exception(string.Format(CultureInfo.InvariantCulture, "移除监听错误，事件{0}没有对应的委托", id));
         if (stored.GetType() != signature)
-            throw new Exception(string.Format("移除监听错误，尝试为事件{0}移除不同类型的委托，当前委托为：{1},移除的类型为{2}",
+            throw new Exception(string.Format(CultureInfo.InvariantCulture, "移除监听错误，尝试为事件{0}移除不同类型的委托，当前委托为：{1},移除的类型为{2}",
                 id, SignatureName.Of(stored.GetType()), SignatureName.Of(signature)));
     }
 
@@ -105,6 +106,6 @@ public static class EventCenter
     private static TCallBack? Listeners<TCallBack>(EventType id) where TCallBack : Delegate
     {
         if (!EventDic.TryGetValue(id, out var stored)) return null;
-        return stored as TCallBack ?? throw new Exception(string.Format("广播失败，尝试为事件{0}进行广播", id));
+        return stored as TCallBack ?? throw new Exception(string.Format(CultureInfo.InvariantCulture, "广播失败，尝试为事件{0}进行广播", id));
     }
 }

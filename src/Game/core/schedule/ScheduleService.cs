@@ -1,3 +1,4 @@
+using System.Globalization;
 using Shitu.Engine;
 
 namespace Shitu.Core;
@@ -158,7 +159,7 @@ public sealed class ScheduleService : MonoSingleton<ScheduleService>
         }
         catch (Exception error)
         {
-            throw new Exception(string.Format(failure, error.Message, handler.GetType().Name), error);
+            throw new Exception(string.Format(CultureInfo.InvariantCulture, failure, error.Message, handler.GetType().Name), error);
         }
     }
 }

@@ -12,9 +12,9 @@ public sealed class AchievementNotice : Behaviour
     public const float FadeSeconds = 0.3f;
     public const float HoldSeconds = 2.6f;
 
-    public SceneObject? _box;
-    public FadeGroup? _group;
-    public TextLabel? _nameText;
+    public SceneObject? _box { get; set; }
+    public FadeGroup? _group { get; set; }
+    public TextLabel? _nameText { get; set; }
 
     private Sequence? showing;
 

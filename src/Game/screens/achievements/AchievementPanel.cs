@@ -9,12 +9,12 @@ namespace Shitu.Screens;
 /// <summary>成就: every achievement with its name, how to earn it, and whether and when it was earned.</summary>
 public sealed class AchievementPanel : UIBase
 {
-    public TextLabel? _countText;
-    public Button? _closeBtn;
-    public ScrollView? _scroll;
+    public TextLabel? _countText { get; set; }
+    public Button? _closeBtn { get; set; }
+    public ScrollView? _scroll { get; set; }
 
     /// <summary>In the order of the achievement table.</summary>
-    public List<AchievementRow> _rows = [];
+    public List<AchievementRow> _rows { get; set; } = [];
 
     public override void EnterState()
     {

@@ -11,12 +11,12 @@ namespace Shitu.Screens;
 /// </summary>
 public sealed class AchievementRow : Behaviour
 {
-    public AchievementItem? _item;
-    public TextLabel? _date;
-    public ImageView? _background;
+    public AchievementItem? _item { get; set; }
+    public TextLabel? _date { get; set; }
+    public ImageView? _background { get; set; }
 
-    public Sprite? OpenLook;
-    public Sprite? EarnedLook;
+    public Sprite? OpenLook { get; set; }
+    public Sprite? EarnedLook { get; set; }
 
     public void Show(SteamAchievementEvents achievement, DateTime? earned)
     {

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text;
 using Shitu.Content;
 using Shitu.Engine;
 using Shitu.Util;
@@ -8,7 +9,7 @@ namespace Shitu.Screens;
 /// <summary>One row of an achievement list: name, description, icon and progress.</summary>
 public sealed class AchievementItem : Behaviour
 {
-    private const string Progress = "{0}/{1}";
+    private static readonly CompositeFormat Progress = CompositeFormat.Parse("{0}/{1}");
 
     public Button? _btn;
     public TextLabel? _nameText;

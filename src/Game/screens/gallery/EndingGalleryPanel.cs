@@ -13,13 +13,13 @@ namespace Shitu.Screens;
 /// </summary>
 public sealed class EndingGalleryPanel : UIBase
 {
-    public TextLabel? _countText;
-    public Button? _closeBtn;
-    public ScrollView? _scroll;
-    public GalleryEndingCard? _card;
+    public TextLabel? _countText { get; set; }
+    public Button? _closeBtn { get; set; }
+    public ScrollView? _scroll { get; set; }
+    public GalleryEndingCard? _card { get; set; }
 
     /// <summary>Rank by rank, each rank's ways in the order of <see cref="EndingWay"/>.</summary>
-    public List<GalleryCell> _cells = [];
+    public List<GalleryCell> _cells { get; set; } = [];
 
     /// <summary>What Esc presses: the card's close button while a card is open, else the gallery's.</summary>
     public Button? BackButton => _card is { IsOpen: true } card ? card._closeBtn : _closeBtn;

@@ -14,18 +14,18 @@ public sealed class GalleryCell : Behaviour
 {
     private static readonly Color Closed = new(0x8A, 0x80, 0x74, 0x60);
 
-    public ImageView? _seal;
-    public SceneObject? _lock;
-    public TextLabel? _headline;
-    public TextLabel? _date;
-    public Button? _button;
+    public ImageView? _seal { get; set; }
+    public SceneObject? _lock { get; set; }
+    public TextLabel? _headline { get; set; }
+    public TextLabel? _date { get; set; }
+    public Button? _button { get; set; }
 
     /// <summary>The rank's name, as the row heads it.</summary>
-    public string RankName = "";
+    public string RankName { get; set; } = "";
 
     /// <summary>The headline's colour once reached, and the hint's before.</summary>
-    public Color ReachedText = Color.Black;
-    public Color HintText = Color.Gray;
+    public Color ReachedText { get; set; } = Color.Black;
+    public Color HintText { get; set; } = Color.Gray;
 
     public EndingWay Way { get; private set; }
 

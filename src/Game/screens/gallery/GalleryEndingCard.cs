@@ -13,15 +13,15 @@ namespace Shitu.Screens;
 /// </summary>
 public sealed class GalleryEndingCard : Behaviour
 {
-    public FadeGroup? _page;
-    public TextLabel? _caption;
-    public TextLabel? _headline;
-    public TextLabel? _description;
-    public TextLabel? _date;
-    public Button? _closeBtn;
-    public SkeletonView? _endSP;
-    public SkeletonView? _retireSP;
-    public SkeletonView? _clearedSP;
+    public FadeGroup? _page { get; set; }
+    public TextLabel? _caption { get; set; }
+    public TextLabel? _headline { get; set; }
+    public TextLabel? _description { get; set; }
+    public TextLabel? _date { get; set; }
+    public Button? _closeBtn { get; set; }
+    public SkeletonView? _endSP { get; set; }
+    public SkeletonView? _retireSP { get; set; }
+    public SkeletonView? _clearedSP { get; set; }
 
     public bool IsOpen => SceneObject.ActiveSelf;
 

@@ -12,7 +12,7 @@ public sealed class NewEndingMark : Behaviour
 {
     public const float Gap = 24;
 
-    public TextLabel? _headline;
+    public TextLabel? _headline { get; set; }
 
     private string? placedFor;
 

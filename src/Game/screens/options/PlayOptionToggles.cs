@@ -9,10 +9,10 @@ namespace Shitu.Screens;
 /// </summary>
 public sealed class PlayOptionToggles : Behaviour
 {
-    public Toggle? _changeSize;
-    public Toggle? _fastText;
-    public Toggle? _largeText;
-    public Button? _cancelBtn;
+    public Toggle? _changeSize { get; set; }
+    public Toggle? _fastText { get; set; }
+    public Toggle? _largeText { get; set; }
+    public Button? _cancelBtn { get; set; }
 
     private (bool ChangeSize, bool FastText, bool LargeText) entry;
 

@@ -9,10 +9,10 @@ namespace Shitu.Screens;
 public sealed class RowCulling : Behaviour
 {
     /// <summary>The list whose rows are culled.</summary>
-    public RectLayout? _rows;
+    public RectLayout? _rows { get; set; }
 
     /// <summary>Canvas units beyond the viewport still drawn, so rows scrolled in are ready a frame early.</summary>
-    public float margin = 200;
+    public float margin { get; set; } = 200;
 
     protected override void Update()
     {

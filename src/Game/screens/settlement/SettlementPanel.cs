@@ -18,7 +18,7 @@ namespace Shitu.Screens;
 public sealed class SettlementPanel : UIBase
 {
     private const float SecondsPerCharacter = 0.15f;
-    private const string AgeAndRank = "{0}岁，{1}";
+    private static readonly System.Text.CompositeFormat AgeAndRank = System.Text.CompositeFormat.Parse("{0}岁，{1}");
 
     /// <summary>Seconds the summary plays before a click or a key may hurry it to its end.</summary>
     public const float HurryAfter = 1;

@@ -34,7 +34,7 @@ public sealed class LoadingPanel : UIBase
     public Sequence? startSequence;
 
     /// <summary>Opens the letter; no step of the splash shows it.</summary>
-    public Button? _letterBtn;
+    public Button? _letterBtn { get; set; }
 
     protected override void Awake() => Init();
 

@@ -11,11 +11,11 @@ namespace Shitu.Screens;
 /// </summary>
 public sealed class TitleExtras : Behaviour
 {
-    public LoadingPanel? _title;
-    public SceneObject? _buttons;
-    public Button? _continueBtn;
-    public SceneObject? _problems;
-    public TextLabel? _problemText;
+    public LoadingPanel? _title { get; set; }
+    public SceneObject? _buttons { get; set; }
+    public Button? _continueBtn { get; set; }
+    public SceneObject? _problems { get; set; }
+    public TextLabel? _problemText { get; set; }
 
     protected override void Start()
     {

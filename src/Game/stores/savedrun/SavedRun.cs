@@ -8,14 +8,14 @@ namespace Shitu.Stores;
 /// </summary>
 public sealed class SavedRun
 {
-    public string FamilyName = "";
-    public string LastName = "";
-    public int Peridales;
-    public GameingValue Value = new();
-    public int FixedIndex;
-    public int NormalIndex;
-    public int LevelIndex;
-    public List<int> DrawnCards = [];
-    public int CardOnScreen;
-    public List<SavedBuff> Buffs = [];
+    public string FamilyName { get; set; } = "";
+    public string LastName { get; set; } = "";
+    public int Peridales { get; set; }
+    public GameingValue Value { get; set; } = new();
+    public int FixedIndex { get; set; }
+    public int NormalIndex { get; set; }
+    public int LevelIndex { get; set; }
+    public List<int> DrawnCards { get; set; } = [];
+    public int CardOnScreen { get; set; }
+    public List<SavedBuff> Buffs { get; set; } = [];
 }

@@ -306,9 +306,9 @@ public sealed class ResourcesTests : IDisposable
         Resources.RegisterTemplate(panel);
         Resources.RegisterTemplate(other);
         Assert.Same(panel, Resources.LoadTemplate("Prefabs/UI/TestPanelA"));
-        var all = Resources.LoadAllTemplates("Prefabs/UI").Where(t => t.Name.StartsWith("TestPanel")).ToArray();
+        var all = Resources.LoadAllTemplates("Prefabs/UI").Where(t => t.Name.StartsWith("TestPanel", StringComparison.Ordinal)).ToArray();
         Assert.Equal([nested, panel], all);
-        Assert.Equal(all, Resources.LoadAllTemplates("Prefabs/UI/").Where(t => t.Name.StartsWith("TestPanel")));
+        Assert.Equal(all, Resources.LoadAllTemplates("Prefabs/UI/").Where(t => t.Name.StartsWith("TestPanel", StringComparison.Ordinal)));
 
         var replacement = new ViewTemplate("Prefabs/UI/TestPanelA", () => new SceneObject("A2"));
         Resources.RegisterTemplate(replacement);

@@ -4,7 +4,7 @@ using Shitu.Engine;
 
 namespace Shitu.Game.Tests.Core;
 
-public class AudioServiceTests : CleanCore
+public sealed class AudioServiceTests : CleanCore
 {
     private readonly TestResources _package;
 

@@ -6,7 +6,7 @@ using Shitu.Engine;
 
 namespace Shitu.Game.Tests.Core;
 
-public class NetworkServiceTests : CleanCore
+public sealed class NetworkServiceTests : CleanCore
 {
     private static readonly TimeZoneInfo Beijing = TimeZoneInfo.CreateCustomTimeZone("UTC+8", TimeSpan.FromHours(8), "UTC+8", "UTC+8");
     private readonly LogCapture _log;

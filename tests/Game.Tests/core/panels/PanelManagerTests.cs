@@ -4,7 +4,7 @@ using Shitu.Engine;
 
 namespace Shitu.Game.Tests.Core;
 
-public class PanelManagerTests : CleanCore
+public sealed class PanelManagerTests : CleanCore
 {
     internal static readonly List<string> Calls = [];
 

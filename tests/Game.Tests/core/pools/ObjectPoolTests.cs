@@ -4,7 +4,7 @@ using Shitu.Engine;
 
 namespace Shitu.Game.Tests.Core;
 
-public class ObjectPoolTests : CleanCore
+public sealed class ObjectPoolTests : CleanCore
 {
     private static readonly ViewTemplate Badge = new("Prefabs/Prefab/buffitem", () =>
     {

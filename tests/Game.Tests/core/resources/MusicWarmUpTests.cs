@@ -6,7 +6,7 @@ namespace Shitu.Game.Tests.Core;
 public class MusicWarmUpTests
 {
     [Fact]
-    public void A_loop_decoded_ahead_is_the_clip_the_package_gives_and_is_handed_over_once()
+    public void ALoopDecodedAheadIsTheClipThePackageGivesAndIsHandedOverOnce()
     {
         MusicWarmUp.Start("BGM01");
         var warmed = Assert.IsType<AudioClip>(MusicWarmUp.Take("BGM01"));
@@ -20,7 +20,7 @@ public class MusicWarmUpTests
     [Theory]
     [InlineData("NoSuchLoop", true)]
     [InlineData("BGM02", false)]
-    public void Without_a_decoded_clip_the_usual_load_takes_over(string name, bool started)
+    public void WithoutADecodedClipTheUsualLoadTakesOver(string name, bool started)
     {
         if (started) MusicWarmUp.Start(name);
         Assert.Null(MusicWarmUp.Take(name));

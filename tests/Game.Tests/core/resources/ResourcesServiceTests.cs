@@ -3,7 +3,7 @@ using Shitu.Engine;
 
 namespace Shitu.Game.Tests.Core;
 
-public class ResourcesServiceTests : CleanCore
+public sealed class ResourcesServiceTests : CleanCore
 {
     private readonly TestResources _package;
     private readonly LogCapture _log;

@@ -3,7 +3,7 @@ using Shitu.Engine;
 
 namespace Shitu.Game.Tests.Core;
 
-public class MonoSingletonTests : CleanCore
+public sealed class MonoSingletonTests : CleanCore
 {
     internal static readonly List<string> Journal = [];
     private readonly HeadlessHost _host;

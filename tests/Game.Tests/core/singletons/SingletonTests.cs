@@ -118,7 +118,7 @@ public class SingletonTests : CleanCore
 
     public sealed class FailsOnceOnConstruction
     {
-        public static bool Fail;
+        public static bool Fail { get; set; }
 
         public FailsOnceOnConstruction()
         {

@@ -4,7 +4,7 @@ using Shitu.Play;
 
 namespace Shitu.Game.Tests.Screens.Play;
 
-public class TextEffectsTests : RunTest
+public sealed class TextEffectsTests : RunTest
 {
     private readonly HeadlessHost _host = new();
     private readonly TextEffects _typer;
