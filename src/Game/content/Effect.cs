@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Shitu.Content;
 
 /// <summary>One answer of a card: its text, stat changes, years, buffs and follow-up card.</summary>
@@ -13,12 +15,16 @@ public sealed class Effect
     public List<int> buffList = [];
 
     /// <summary>The change this answer makes to one stat.</summary>
-    public int this[TypeModel stat] => stat switch
+    public int this[TypeModel stat]
     {
-        TypeModel.Money => money,
-        TypeModel.Relations => relations,
-        TypeModel.Achievement => achievement,
-        TypeModel.Poll => poll,
-        _ => throw new ArgumentOutOfRangeException(nameof(stat), stat, null),
-    };
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        get => stat switch
+        {
+            TypeModel.Money => money,
+            TypeModel.Relations => relations,
+            TypeModel.Achievement => achievement,
+            TypeModel.Poll => poll,
+            _ => throw new ArgumentOutOfRangeException(nameof(stat), stat, null),
+        };
+    }
 }

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Text.Json.Nodes;
 using Shitu.Core;
 using Shitu.Engine;
@@ -31,6 +32,7 @@ public sealed class EndData : Singleton<EndData>
     public Rank Rank => rank;
 
     /// <summary>The bound a stat may not reach from below.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public int MaxTolerated(TypeModel stat) => stat switch
     {
         TypeModel.Money => maxToleratedMoneyValue,
@@ -41,6 +43,7 @@ public sealed class EndData : Singleton<EndData>
     };
 
     /// <summary>The bound a stat may not reach from above.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public int MinTolerated(TypeModel stat) => stat switch
     {
         TypeModel.Money => minToleratedMoneyValue,

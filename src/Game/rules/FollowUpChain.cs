@@ -1,3 +1,5 @@
+using Shitu.Content;
+
 namespace Shitu.Rules;
 
 /// <summary>
@@ -16,22 +18,22 @@ internal sealed class FollowUpChain
     {
         if (!shown.TryGetValue(cardID, out var visits))
             shown[cardID] = visits = [];
-        visits.Add(Copy(at));
+        visits.Add(at.Copy());
     }
 
     /// <summary>True when the card was shown in this chain at these stats and no younger age.</summary>
     public bool WouldRepeat(int cardID, GameingValue now) =>
-        shown.TryGetValue(cardID, out var visits) && visits.Exists(then =>
-            then.level == now.level && then.money == now.money && then.poll == now.poll &&
-            then.relations == now.relations && then.achievement == now.achievement && now.years <= then.years);
+        shown.TryGetValue(cardID, out var visits) && visits.Exists(then => Same(then, now) && now.years <= then.years);
 
-    private static GameingValue Copy(GameingValue value) => new()
+    private static bool Same(GameingValue then, GameingValue now)
     {
-        level = value.level,
-        money = value.money,
-        poll = value.poll,
-        relations = value.relations,
-        achievement = value.achievement,
-        years = value.years,
-    };
+        if (then.level != now.level)
+            return false;
+        foreach (var stat in TypeModels.All)
+        {
+            if (then[stat] != now[stat])
+                return false;
+        }
+        return true;
+    }
 }

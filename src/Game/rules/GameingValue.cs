@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Shitu.Content;
 
 namespace Shitu.Rules;
@@ -15,6 +16,7 @@ public sealed class GameingValue
     /// <summary>One of the four stats, by its selector.</summary>
     public int this[TypeModel stat]
     {
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
         get => stat switch
         {
             TypeModel.Money => money,
@@ -23,6 +25,7 @@ public sealed class GameingValue
             TypeModel.Poll => poll,
             _ => throw new ArgumentOutOfRangeException(nameof(stat), stat, null),
         };
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
         set
         {
             switch (stat)

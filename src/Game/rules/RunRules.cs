@@ -23,7 +23,7 @@ public sealed class RunRules
     // The buffs active when a choice's visit begins; a card-bound end must not make the walk skip one.
     private readonly List<int> visitList = [];
     private GameingValue gameingValue = new();
-    private Random random;
+    private readonly ShuffleRandom random;
     private int curCardID;
     private int curPeridales;
     private CardContent? curCardData;
@@ -36,7 +36,7 @@ public sealed class RunRules
         this.listener = listener;
         buffs = new ActiveBuffs(tables.Buffs);
         // The shuffle generator is seeded from the shared one, so a seeded process replays its runs.
-        random = NewShuffle();
+        random = new ShuffleRandom(ShuffleSeed());
     }
 
     public GameingValue Value => gameingValue;
@@ -77,7 +77,7 @@ public sealed class RunRules
         curPeridales = peridales;
         FixedIndex = NormalIndex = LevelIndex = 0;
         followUps.Clear();
-        random = NewShuffle();
+        random.Reseed(ShuffleSeed());
     }
 
     /// <summary>
@@ -92,7 +92,7 @@ public sealed class RunRules
         NormalIndex = normalIndex;
         LevelIndex = levelIndex;
         followUps.Clear();
-        random = NewShuffle();
+        random.Reseed(ShuffleSeed());
         curCardData = cardOnScreen > 0 ? tables.Cards.GetCard(cardOnScreen) : null;
         curCardID = curCardData?.id ?? 0;
         return curCardData;
@@ -381,7 +381,7 @@ public sealed class RunRules
             Log.Info(counter + prefix + id + "..." + gameingValue.level);
     }
 
-    private static Random NewShuffle() => new(Rng.Range(int.MinValue, int.MaxValue));
+    private static int ShuffleSeed() => Rng.Range(int.MinValue, int.MaxValue);
 
     private static TEntry? Entry<TEntry>(List<Dictionary<int, TEntry>> rows, int peridales, int level) where TEntry : class =>
         peridales >= 0 && peridales < rows.Count ? rows[peridales].GetValueOrDefault(level) : null;
