@@ -17,13 +17,7 @@ internal readonly record struct StatLocks(bool Money, bool Relations, bool Achie
 
     public static StatLocks Active()
     {
-        var buffs = BuffData.GetInstance();
-        var locked = new StatSet();
-        foreach (var id in buffs.curPlayerBuffList)
-        {
-            if (buffs.buffDic.TryGetValue(id, out var buff) && BuffLocks.LockedStat(buff.buffType) is { } stat)
-                locked = locked.With(stat);
-        }
+        var locked = BuffLocks.Held(BuffData.GetInstance());
         return new StatLocks(locked[TypeModel.Money], locked[TypeModel.Relations], locked[TypeModel.Achievement], locked[TypeModel.Poll]);
     }
 }

@@ -32,6 +32,9 @@ public sealed class ActiveBuffs
     /// <summary>Ran out or reached its card in the step being taken, and not yet taken off the list.</summary>
     public bool IsEnding(int id) => ending.Contains(id);
 
+    /// <summary>The stats the listed lock buffs hold, as their badges show them.</summary>
+    public StatSet Locked() => BuffLocks.Held(table);
+
     /// <summary>Every active buff with its choices left, in the order granted.</summary>
     public IEnumerable<ActiveBuff> All() => table.curPlayerBuffList.Select(id => new ActiveBuff(id, Remaining(id)));
 

@@ -14,4 +14,16 @@ public static class BuffLocks
         BuffType.Type4 => TypeModel.Poll,
         _ => null,
     };
+
+    /// <summary>The stats the active lock buffs of the table hold.</summary>
+    public static StatSet Held(BuffData table)
+    {
+        var locked = new StatSet();
+        foreach (var id in table.curPlayerBuffList)
+        {
+            if (table.buffDic.TryGetValue(id, out var buff) && LockedStat(buff.buffType) is { } stat)
+                locked = locked.With(stat);
+        }
+        return locked;
+    }
 }

@@ -55,6 +55,17 @@ public class RunRulesTests : RunTest
     }
 
     [Fact]
+    public void ABuffOfNoLengthBeginsAndEndsAtItsGrantingChoiceWithoutLocking()
+    {
+        var outcome = rules.Choose(Answer(money: 1, buffs: [2, 3]));
+        Assert.Equal([new ActiveBuff(2, 0), new ActiveBuff(3, -1)], outcome.Begun);
+        Assert.Equal([2], outcome.Ended);
+        Assert.Equal(new StatSet().With(TypeModel.Relations), outcome.LocksOn);
+        Assert.Equal(new StatSet().With(TypeModel.Relations), rules.Buffs.Locked());
+        Assert.Equal(1, outcome.Change(TypeModel.Money));
+    }
+
+    [Fact]
     public void ABuffPromotionAndACardBoundEndAreReturnedWithoutAnyoneListening()
     {
         SetRank(0, [105], 3, [102, 103, 104]);
