@@ -1,8 +1,8 @@
 using Shitu.Content;
 using Shitu.Core;
 using Shitu.Play;
-using Shitu.Stores;
 using Shitu.Rules;
+using Shitu.Stores;
 using Shitu.UIEvent;
 
 namespace Shitu.Game.Tests.Rules;
