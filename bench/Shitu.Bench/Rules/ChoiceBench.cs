@@ -2,9 +2,9 @@ using BenchmarkDotNet.Attributes;
 using Shitu.Content;
 using Shitu.Core;
 using Shitu.Engine;
-using Shitu.Views;
 using Shitu.Play;
 using Shitu.Rules;
+using Shitu.Views;
 
 namespace Shitu.Bench.Rules;
 

@@ -1,5 +1,5 @@
-using Shitu.Authoring;
 using Microsoft.Xna.Framework;
+using Shitu.Authoring;
 using Shitu.Core;
 using Shitu.Engine;
 using Shitu.Play;

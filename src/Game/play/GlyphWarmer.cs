@@ -17,11 +17,11 @@ public sealed class GlyphWarmer : Behaviour
     // A picture's first upload takes a frame or two; spaced out, the screen stays smooth meanwhile.
     private const int FramesPerPortrait = 2;
 
-    public TextLabel? _questionLabel;
-    public TextLabel? _answerLabel;
-    public ImageView? _portrait;
+    public TextLabel? _questionLabel { get; set; }
+    public TextLabel? _answerLabel { get; set; }
+    public ImageView? _portrait { get; set; }
     /// <summary>The card view's own pictures (frame, answer banners), drawn before the portraits.</summary>
-    public Sprite?[] _cardPictures = [];
+    public Sprite?[] _cardPictures { get; set; } = [];
 
     private Task<Sprite?[]>? portraits;
     private int nextPicture;

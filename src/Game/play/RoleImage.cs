@@ -127,7 +127,7 @@ public sealed class RoleImage : Behaviour
     }
 
     // The leaving banner rises out of sight, then the arriving one drops in.
-    private Tween SwapBanners(RectLayout leaving, RectLayout arriving)
+    private Sequence SwapBanners(RectLayout leaving, RectLayout arriving)
     {
         var sequence = Tweens.Sequence().SetTarget(SceneObject);
         sequence.Append(leaving.DoAnchorPosY(BannerHiddenY, speed).SetEase(Ease.OutBack));
@@ -140,7 +140,7 @@ public sealed class RoleImage : Behaviour
         return sequence;
     }
 
-    private Tween HideBanner(RectLayout banner) =>
+    private Tween<float> HideBanner(RectLayout banner) =>
         banner.DoAnchorPosY(BannerHiddenY, speed).SetEase(Ease.OutBack)
             .OnComplete(() => banner.SceneObject.SetActive(false));
 }

@@ -1,6 +1,6 @@
-using System.Globalization;
 using System.Collections.Concurrent;
 using System.Diagnostics;
+using System.Globalization;
 using Shitu.Content;
 using Shitu.Engine;
 using Shitu.Stores;

@@ -10,12 +10,12 @@ internal static class AssetBytes
     {
         var data = new byte[width * height * 4];
         for (var y = 0; y < height; y++)
-        for (var x = 0; x < width; x++)
-        {
-            var (r, g, b, a) = pixel?.Invoke(x, y) ?? ((byte)(x * 40), (byte)(y * 40), (byte)7, (byte)255);
-            var at = (y * width + x) * 4;
-            (data[at], data[at + 1], data[at + 2], data[at + 3]) = (r, g, b, a);
-        }
+            for (var x = 0; x < width; x++)
+            {
+                var (r, g, b, a) = pixel?.Invoke(x, y) ?? ((byte)(x * 40), (byte)(y * 40), (byte)7, (byte)255);
+                var at = (y * width + x) * 4;
+                (data[at], data[at + 1], data[at + 2], data[at + 3]) = (r, g, b, a);
+            }
         using var stream = new MemoryStream();
         new ImageWriter().WritePng(data, width, height, ColorComponents.RedGreenBlueAlpha, stream);
         return stream.ToArray();

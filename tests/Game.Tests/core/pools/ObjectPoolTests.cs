@@ -1,5 +1,5 @@
-using Shitu.Core;
 using Microsoft.Xna.Framework;
+using Shitu.Core;
 using Shitu.Engine;
 
 namespace Shitu.Game.Tests.Core;

@@ -1,7 +1,7 @@
-using Shitu.Engine;
-using Shitu.Rules;
 using Shitu.Content;
 using Shitu.Core;
+using Shitu.Engine;
+using Shitu.Rules;
 using Shitu.Screens;
 
 namespace Shitu.Game.Tests.Screens.Play;

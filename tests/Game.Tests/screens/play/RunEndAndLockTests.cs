@@ -1,6 +1,6 @@
-using Shitu.Engine;
 using Shitu.Content;
 using Shitu.Core;
+using Shitu.Engine;
 using Shitu.Play;
 using Shitu.Rules;
 
