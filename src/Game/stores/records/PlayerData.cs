@@ -129,7 +129,8 @@ public sealed class PlayerData : Singleton<PlayerData>
 
     private PlayerDataItem EmptyRecords() => new() { singleDatas = new SingleData?[maxIndex] };
 
-    private static JsonObject Record(int id, string? name, int years, int level, string? date, string? time) => new()
+    // Typed as a node so the array takes it through its plain (trim-safe) Add.
+    private static JsonNode Record(int id, string? name, int years, int level, string? date, string? time) => new JsonObject
     {
         ["ID"] = id,
         ["Name"] = name,
