@@ -20,6 +20,8 @@ internal static class Program
             Console.Error.WriteLine(error);
             return 2;
         }
+        if (!ResourceCheck.Pass(ownTables: !args.Contains(ContentOption.Switch)))
+            return 1;
         // Done on workers while the window opens.
         ContentWarmUp.Start();
         LoadingPanelView.PreloadArt();

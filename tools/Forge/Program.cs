@@ -2,6 +2,7 @@ using Shitu.Forge.Anims;
 using Shitu.Forge.Audio;
 using Shitu.Forge.Core;
 using Shitu.Forge.Fonts;
+using Shitu.Forge.Icon;
 using Shitu.Forge.Music;
 using Shitu.Forge.Portraits;
 using Shitu.Forge.Ui;
@@ -15,6 +16,7 @@ var kinds = new Dictionary<string, Action<ForgeContext>>
     ["sounds"] = ctx => new SoundForge(ctx).Run(),
     ["music"] = ctx => new MusicForge(ctx).Run(),
     ["anims"] = ctx => new AnimForge(ctx).Run(),
+    ["icon"] = ctx => new IconForge(ctx).Run(),
 };
 
 if (args.Length == 0)

@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Shitu.Engine;
 
 /// <summary>
@@ -17,6 +19,7 @@ namespace Shitu.Engine;
 /// Pointer notifications go to the topmost hit object and bubble up to the nearest object with a
 /// behaviour that overrides the handler; enter and exit reach every object whose hover state changed.
 /// </summary>
+[DynamicallyAccessedMembers(PointerHandlers.Looked)]
 public abstract class Behaviour : Component
 {
     private bool _enabled = true;

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 
 namespace Shitu.Engine;
@@ -5,9 +6,12 @@ namespace Shitu.Engine;
 /// <summary>Which pointer handlers a behaviour type overrides, found once per type.</summary>
 internal static class PointerHandlers
 {
+    // Behaviour asks the trimmer to keep these on every behaviour type, so the search finds the overrides.
+    internal const DynamicallyAccessedMemberTypes Looked = DynamicallyAccessedMemberTypes.PublicMethods | DynamicallyAccessedMemberTypes.NonPublicMethods;
+
     private static readonly Dictionary<Type, PointerKinds> Known = [];
 
-    public static PointerKinds For(Type type)
+    public static PointerKinds For([DynamicallyAccessedMembers(Looked)] Type type)
     {
         if (Known.TryGetValue(type, out var kinds)) return kinds;
         kinds = PointerKinds.None;
@@ -21,7 +25,7 @@ internal static class PointerHandlers
         return kinds;
     }
 
-    private static bool Overrides(Type type, string name)
+    private static bool Overrides([DynamicallyAccessedMembers(Looked)] Type type, string name)
     {
         var method = type.GetMethod(name, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic,
             [typeof(PointerEvent)]);

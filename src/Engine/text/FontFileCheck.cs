@@ -8,15 +8,19 @@ namespace Shitu.Engine;
 /// </summary>
 public static class FontFileCheck
 {
-    private const int HeaderSize = 12;
-    private const int RecordSize = 16;
+    public const int HeaderSize = 12;
+    public const int RecordSize = 16;
 
     // The reader looks this far into these tables whatever length the directory gives them.
     private static readonly (uint Tag, int Length)[] MinimumLengths = [(Tag("head"), 54), (Tag("hhea"), 36), (Tag("maxp"), 6)];
 
     /// <summary>Null when the file is a whole single font (TrueType or CFF outlines), else what is wrong.</summary>
-    public static string? Problem(ReadOnlySpan<byte> data)
+    public static string? Problem(ReadOnlySpan<byte> data) => Problem(data, data.Length);
+
+    /// <summary>As <see cref="Problem(ReadOnlySpan{byte})"/> from the file's start only: its header and table directory.</summary>
+    public static string? Problem(ReadOnlySpan<byte> head, long fileLength)
     {
+        var data = head;
         if (data.Length < HeaderSize) return "font file is truncated";
         var version = BinaryPrimitives.ReadUInt32BigEndian(data);
         if (version == Tag("ttcf")) return "font collections are not supported";
@@ -31,7 +35,7 @@ public static class FontFileCheck
             long length = BinaryPrimitives.ReadUInt32BigEndian(record[12..]);
             foreach (var (minimumTag, minimum) in MinimumLengths)
                 if (tag == minimumTag) length = Math.Max(length, minimum);
-            if (offset + length > data.Length) return "font file is truncated";
+            if (offset + length > fileLength) return "font file is truncated";
         }
         return null;
     }

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Globalization;
 using System.Text.Json;
 using Microsoft.Xna.Framework;
@@ -16,6 +17,7 @@ public static class GameTool
     /// Maps a JSON file outside the packaged resources onto a new T by member name; null when there is no
     /// file. A file that is not JSON of that shape fails with an error naming it.
     /// </summary>
+    [RequiresUnreferencedCode("Maps members by reflection; the game itself never calls it.")]
     public static T? DecodeJson<T>(string jsonPath) where T : class
     {
         if (!jsonPath.FilePathIsExists())

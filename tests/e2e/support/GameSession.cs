@@ -88,8 +88,13 @@ internal sealed class GameSession : IDisposable
         var folder = AppContext.BaseDirectory;
         var host = Path.Combine(folder, OperatingSystem.IsWindows() ? "Shitu.exe" : "Shitu");
         var start = File.Exists(host) ? new ProcessStartInfo(host) : new ProcessStartInfo("dotnet", [Path.Combine(folder, "Shitu.dll")]);
-        foreach (var arg in args) start.ArgumentList.Add(arg);
         start.WorkingDirectory = folder;
+        // A published player build, started from elsewhere as a player would: it must find its resources itself.
+        if (Environment.GetEnvironmentVariable("SHITU_GAME_PROGRAM") is { Length: > 0 } published)
+        {
+            start = new ProcessStartInfo(Path.GetFullPath(published)) { WorkingDirectory = home };
+        }
+        foreach (var arg in args) start.ArgumentList.Add(arg);
         start.UseShellExecute = false;
         start.RedirectStandardOutput = true;
         start.RedirectStandardError = true;

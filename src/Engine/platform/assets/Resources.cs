@@ -24,7 +24,22 @@ public static class Resources
 
     private static TemplateRegistry Templates => Host.Current?.Templates ?? SharedTemplates;
 
-    public static string DefaultRoot => Path.Combine(AppContext.BaseDirectory, FolderName);
+    public static string DefaultRoot => RootFor(AppContext.BaseDirectory, OperatingSystem.IsMacOS());
+
+    /// <summary>
+    /// "resources" beside the program; in a macOS app bundle, whose program sits in Contents/MacOS, the bundle's
+    /// own Contents/Resources, unless a "resources" folder does lie beside the program.
+    /// </summary>
+    public static string RootFor(string programFolder, bool macOs)
+    {
+        var folder = Path.TrimEndingDirectorySeparator(Path.GetFullPath(programFolder));
+        var beside = Path.Combine(folder, FolderName);
+        if (!macOs || Directory.Exists(beside)) return beside;
+        var contents = Path.GetDirectoryName(folder);
+        return Path.GetFileName(folder) == "MacOS" && contents is not null && Path.GetFileName(contents) == "Contents"
+            ? Path.Combine(contents, "Resources")
+            : beside;
+    }
 
     public static string Root { get; set; } = DefaultRoot;
 

@@ -39,6 +39,8 @@ public static class SettingPanelView
         panel._cancelBtn = Button(sheet, "CancelButton", "取消", new Vector2(0, -320), new Vector2(280, 96), "ButtonPaper", Palette.Ink);
         panel._sureBtn = Button(sheet, "SureButton", "确定", new Vector2(330, -320), new Vector2(280, 96));
         PlayOptionsView.AddTo(sheet, panel._cancelBtn);
+        Label(sheet.Child("Version", Anchor.TopRight, new Vector2(-84, -70), new Vector2(220, 36)), GameVersion.Label,
+            Palette.HudSmall, Palette.SoftInk, TextAlign.MiddleRight);
         return root;
     }
 

@@ -59,6 +59,11 @@ public static class LoadingPanelView
         panel._letterBtn = TextButton(root, "LetterBtn", LetterText, Anchor.BottomRight, new Vector2(-90, 90), new Vector2(260, 80),
             "Sprites/UI/ButtonPaper", Palette.Ink, Palette.Button);
 
+        // On the plain paper under the top border, clear of the landscape.
+        var version = root.Child<TextLabel>("Version", Anchor.TopRight, new Vector2(-64, -66), new Vector2(260, 40));
+        (version.Text, version.FontSize, version.Color, version.Alignment, version.RaycastTarget) =
+            (GameVersion.Label, Palette.HudSmall, Palette.SoftInk, TextAlign.MiddleRight, false);
+
         ExtrasEntryViews.AddToTitle(root, panel);
         Letter(root, panel);
         Splash(root, panel);

@@ -9,7 +9,7 @@ internal static class UnlockFormat
     {
         var rows = new JsonArray();
         foreach (var (id, date) in unlocked.OrderBy(u => u.Key))
-            rows.Add(new JsonObject { ["ID"] = id, ["Date"] = JsonShape.DateText(date) });
+            rows.Add((JsonNode)new JsonObject { ["ID"] = id, ["Date"] = JsonShape.DateText(date) });
         return new JsonObject { ["unlocked"] = rows }.ToJsonString();
     }
 

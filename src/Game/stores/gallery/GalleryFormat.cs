@@ -11,7 +11,7 @@ internal static class GalleryFormat
         var rows = new JsonArray();
         foreach (var e in entries.OrderBy(e => e.Rank).ThenBy(e => e.Way))
         {
-            rows.Add(new JsonObject
+            rows.Add((JsonNode)new JsonObject
             {
                 ["Rank"] = e.Rank,
                 ["Way"] = e.Way.ToString(),

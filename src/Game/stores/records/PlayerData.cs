@@ -67,7 +67,8 @@ public sealed class PlayerData : Singleton<PlayerData>
         json = new JsonObject { ["singleDatas"] = records };
         var now = Clock.GetLocalNow();
         // A name cut inside a surrogate pair would make a file that no reader takes back.
-        records.Add(Record(0, LoneSurrogates.Replace(name), value.years, value.level,
+        // As a node, so the array takes it through its plain, trim-safe Add.
+        records.Add((JsonNode)Record(0, LoneSurrogates.Replace(name), value.years, value.level,
             Stamp(now.Year, now.Month, now.Day), Stamp(now.Hour, now.Minute, now.Second)));
         if (file.Exists && playDataItem is not null)
         {
@@ -77,7 +78,7 @@ public sealed class PlayerData : Singleton<PlayerData>
                 if (old is null) continue;
                 if (records.Count >= maxIndex) break;
                 id = records.Count;
-                records.Add(Record(id, old.Name, old.years, old.Level, old.Date, old.Time));
+                records.Add((JsonNode)Record(id, old.Name, old.years, old.Level, old.Date, old.Time));
             }
         }
         str = CompactJsonWriter.Write(json);
