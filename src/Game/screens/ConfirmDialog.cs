@@ -1,6 +1,5 @@
 using Shitu.Core;
 using Shitu.Engine;
-using Shitu.Extras;
 using Shitu.Util;
 
 namespace Shitu.Screens;
@@ -26,7 +25,7 @@ public sealed class ConfirmDialog : Behaviour
     public static ConfirmDialog Ask(string question, string detail, string yes, string no, Action onYes, Action? onNo = null)
     {
         Current?.Answer(false);
-        var dialog = Views.ConfirmDialogView.Build();
+        var dialog = ConfirmDialogView.Build();
         if (dialog._question is not null) dialog._question.Text = question;
         if (dialog._detail is not null) dialog._detail.Text = detail;
         if (dialog._yesBtn?.SceneObject.GetComponentInChildren<TextLabel>() is { } yesText) yesText.Text = yes;

@@ -1,7 +1,6 @@
 using Shitu.Core;
 using Shitu.Engine;
-using Shitu.Extras;
-using Shitu.Game.Tests.Extras;
+using Shitu.Screens;
 using Shitu.UIEvent;
 
 namespace Shitu.Game.Tests.Screens;
@@ -72,7 +71,7 @@ public class TextSizeTests : ExtrasSession
         Drag(right: true);
         Host.RunFor(11);
         Look("summary");
-        var summary = UIManager.GetInstance().OpenPanels.OfType<Shitu.Screens.SettlementPanel>().Single();
+        var summary = UIManager.GetInstance().OpenPanels.OfType<SettlementPanel>().Single();
         Host.Click(summary._continueBtn!.SceneObject);
         Host.RunFor(3);
         Look("records");

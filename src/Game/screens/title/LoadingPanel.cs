@@ -2,8 +2,8 @@ using Microsoft.Xna.Framework;
 using Shitu.Content;
 using Shitu.Core;
 using Shitu.Engine;
-using Shitu.Extras;
 using Shitu.Rules;
+using Shitu.Stores;
 
 namespace Shitu.Screens;
 

@@ -1,10 +1,10 @@
 using Microsoft.Xna.Framework.Input;
 using Shitu.Core;
 using Shitu.Engine;
-using Shitu.Extras;
 using Shitu.Game.Tests.Driver;
 using Shitu.Play;
 using Shitu.Screens;
+using Shitu.Stores;
 
 namespace Shitu.Game.Tests.Screens;
 
@@ -70,7 +70,7 @@ public sealed class MenuChoicesTests : IDisposable
         Assert.Equal([UIPanel.LoadingPanel], _game.OpenPanels);
 
         // 开始游戏 over the saved run asks; no leaves the title and the run as they were.
-        _game.ClickText(Shitu.Views.LoadingPanelView.StartText);
+        _game.ClickText(LoadingPanelView.StartText);
         var dialog = Asked(LoadingPanel.DiscardQuestion);
         _game.Host.Click(dialog._noBtn!.SceneObject);
         _game.RunFor(1.5f);
@@ -86,7 +86,7 @@ public sealed class MenuChoicesTests : IDisposable
         OpenTheSettings();
         _game.ClickText("返回标题");
         _game.WaitForText("继续上一局", limit: 2);
-        _game.ClickText(Shitu.Views.LoadingPanelView.StartText);
+        _game.ClickText(LoadingPanelView.StartText);
         _game.Host.Click(Asked(LoadingPanel.DiscardQuestion)._yesBtn!.SceneObject);
         _game.WaitUntil(() => _game.OpenPanels.SequenceEqual([UIPanel.GameingPanel]), "the play screen");
         _game.WaitForText("踏上仕途");

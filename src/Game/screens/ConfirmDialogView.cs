@@ -1,9 +1,9 @@
 using Microsoft.Xna.Framework;
 using Shitu.Engine;
-using Shitu.Screens;
+using Shitu.Views;
 using static Shitu.Views.ScreenKit;
 
-namespace Shitu.Views;
+namespace Shitu.Screens;
 
 /// <summary>A question over a veil: a paper box, the question, a line of detail, yes on the right and no on the left.</summary>
 public static class ConfirmDialogView
