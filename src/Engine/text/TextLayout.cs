@@ -68,12 +68,16 @@ public sealed class TextLayout
             var runStart = start;
             for (var i = start; i <= end; i++)
             {
-                if (i < end && Styles[i] == Styles[runStart]) continue;
+                // A full-width quote is a run of its own, its narrow glyph placed inside its em.
+                if (i < end && Styles[i] == Styles[runStart] && !QuoteAt(i) && !QuoteAt(i - 1)) continue;
                 if (i > runStart)
                 {
                     var runWidth = TextLayouter.Width(this, font, FontSize, runStart, i);
                     var style = Styles[runStart];
-                    _runs.Add(new GlyphRun(Slice(runStart, i), new Vector2(x, baseline), runWidth, style.HasColor, style.Color, style.Bold, style.Italic));
+                    var inset = i - runStart == 1 && TextLayouter.FullWidthQuote(Chars[runStart]) > 0
+                        ? runWidth - font.Advance(Chars[runStart], FontSize)
+                        : 0;
+                    _runs.Add(new GlyphRun(Slice(runStart, i), new Vector2(x + inset, baseline), runWidth - inset, style.HasColor, style.Color, style.Bold, style.Italic));
                     x += runWidth;
                 }
                 runStart = i;
@@ -82,6 +86,8 @@ public sealed class TextLayout
         }
         ContentSize = new Vector2(widest, height);
     }
+
+    private bool QuoteAt(int i) => i >= 0 && i < Chars.Count && TextLayouter.FullWidthQuote(Chars[i]) != 0;
 
     private string Slice(int start, int end)
     {

@@ -3,11 +3,21 @@ namespace Shitu.Engine;
 /// <summary>
 /// Line breaking and sizing. Chinese breaks between any two characters except before closing or after
 /// opening punctuation; other scripts break at spaces; a word wider than the line breaks anywhere.
+/// Curly quotes take a full em, as in Chinese type: the font draws them narrow, shared with Latin, so an
+/// opening one sits at the right of its em and a closing one at the left (placed by the layout).
 /// </summary>
 internal static class TextLayouter
 {
     private const string NoLineStart = "，。、！？；：）」』》〉】〕…—～·,.!?;:)]}%'\"’”";
     private const string NoLineEnd = "（「『《〈【〔([{‘“";
+
+    /// <summary>A curly quote set in a full em: +1 opening (glyph to the right), −1 closing (to the left), 0 none.</summary>
+    public static int FullWidthQuote(char c) => c switch
+    {
+        '“' or '‘' => 1,
+        '”' or '’' => -1,
+        _ => 0,
+    };
 
     public static int BestFitSize(TextLayout layout, in TextSettings s, Vector2 size)
     {
@@ -108,6 +118,7 @@ internal static class TextLayouter
     {
         var c = chars[i];
         if (char.IsLowSurrogate(c)) return 0;
+        if (FullWidthQuote(c) != 0) return size;
         if (c == '\t') return 4 * font.Advance(' ', size);
         if (char.IsHighSurrogate(c) && i + 1 < chars.Count && char.IsLowSurrogate(chars[i + 1]))
             return font.Advance(char.ConvertToUtf32(c, chars[i + 1]), size);
@@ -118,6 +129,7 @@ internal static class TextLayouter
     {
         var c = chars[i];
         if (char.IsLowSurrogate(c)) return 0;
+        if (FullWidthQuote(c) != 0) return size;
         if (c == '\t') return 4 * font.Advance(' ', size);
         if (char.IsHighSurrogate(c) && i + 1 < chars.Length && char.IsLowSurrogate(chars[i + 1]))
             return font.Advance(char.ConvertToUtf32(c, chars[i + 1]), size);

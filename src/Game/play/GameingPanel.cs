@@ -42,6 +42,7 @@ public sealed class GameingPanel : UIBase
     private bool isCovered;
     private readonly CardLean keyLean = new();
     private bool pressHurried;
+    private bool inRun;
 
     private readonly CallBack onContinueNewGame;
     private readonly CallBack<bool> onCloseOtherPanel;
@@ -71,6 +72,26 @@ public sealed class GameingPanel : UIBase
     public bool AcceptsInput => moved;
 
     public AddFingerAction Direction => direction;
+
+    /// <summary>A run is under way: begun, and not ended yet.</summary>
+    public bool InRun => inRun;
+
+    /// <summary>
+    /// Leaves the run for the title, as closing the window would: the run stays saved as of its card on
+    /// screen and the title offers to go on with it.
+    /// </summary>
+    public void BackToTitle()
+    {
+        if (!inRun) return;
+        inRun = false;
+        SavedRunStore.GetInstance().OfferAgain();
+        // The badges hold the buffs' list; ended here, the resumed run finds none left over.
+        GeneralMethod.GetInstance().RemoveAllBuff();
+        AudioService.StopMusic();
+        UIMgr.CloseUI();
+        LoadingPanel.Returning = true;
+        UIMgr.OpenUI(UIPanel.LoadingPanel);
+    }
 
     public override void EnterState()
     {
@@ -172,6 +193,7 @@ public sealed class GameingPanel : UIBase
 
     private void StartPlayGame()
     {
+        inRun = true;
         _gameingPanelValue?.Initialized();
         direction = AddFingerAction.Null;
         var run = GameingPanelData.GetInstance();
@@ -184,6 +206,7 @@ public sealed class GameingPanel : UIBase
     // A run an earlier launch left off goes on from the card it had on screen, without name entry.
     private void ResumeGame(SavedRun saved)
     {
+        inRun = true;
         _maskCanvasGroup?.SceneObject.SetActive(false);
         if (_playerName is not null) _playerName.Text = saved.FamilyName + saved.LastName;
         AudioService.PlayMusic_BG(DefaultConst.BGM01, true);
@@ -337,6 +360,7 @@ public sealed class GameingPanel : UIBase
 
     private void GameOver(GameingValue value)
     {
+        inRun = false;
         RunKeeper.RunEnded(value);
         GameData.GetInstance().Peridales += 1;
         _gameingPanelValue?.OverAnimation(value, () => UIMgr.OpenUI(UIPanel.SettlementPanel));

@@ -37,11 +37,11 @@ public static class ContentProblemScreen
 
         // A long list of problems shrinks to fit rather than spilling over the frame.
         var body = Label(panel, "Message", message, 38, Palette.Ink, new Vector2(0, 40), new Vector2(1160, 420));
-        (body.Alignment, body.BestFit, body.MinSize, body.MaxSize, body.LineSpacing) = (TextAlign.UpperLeft, true, 18, 38, 1.25f);
+        (body.Alignment, body.BestFit, body.MinSize, body.MaxSize, body.LineSpacing) = (TextAlign.UpperLeft, true, 21, 38, 1.25f);
         body.RichText = false;
 
         var hint = Label(panel, "LogHint", "详细记录在日志文件中：\n" + logFile, Palette.Hint, Palette.Faded, new Vector2(0, -225), new Vector2(1160, 90));
-        (hint.Alignment, hint.BestFit, hint.MinSize, hint.MaxSize) = (TextAlign.MiddleCenter, true, 16, Palette.Hint);
+        (hint.Alignment, hint.BestFit, hint.MinSize, hint.MaxSize) = (TextAlign.MiddleCenter, true, 21, Palette.Hint);
         hint.RichText = false;
 
         QuitButton(panel);

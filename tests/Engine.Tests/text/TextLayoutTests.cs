@@ -36,6 +36,23 @@ public class TextLayoutTests
     }
 
     [Fact]
+    public void CurlyQuotesTakeAFullEmWithTheOpeningOneAtTheRightOfItsEmAndTheClosingOneAtTheLeft()
+    {
+        var narrow = Font.Advance('“', Size);
+        Assert.True(narrow < Size * 0.6f, $"the font's own quote is {narrow} wide");
+
+        var layout = Lay("他说“好”。", 1000);
+        var runs = layout.Runs;
+        Assert.Equal(["他说", "“", "好", "”", "。"], runs.Select(r => r.Text));
+        var em = (float)Size;
+        Assert.Equal(runs[0].Width + em - narrow, runs[1].Position.X, 2);
+        Assert.Equal(runs[1].Position.X + narrow, runs[2].Position.X, 2);
+        Assert.Equal(runs[2].Position.X + runs[2].Width, runs[3].Position.X, 2);
+        Assert.Equal(runs[3].Position.X + em, runs[4].Position.X, 2);
+        Assert.Equal(layout.Lines[0].Width, runs[0].Width + runs[2].Width + runs[4].Width + 2 * em, 2);
+    }
+
+    [Fact]
     public void ClosingPunctuationNeverStartsALine()
     {
         var layout = Lay("一二三，四五", Han * 3.2f);

@@ -1,7 +1,5 @@
-using System.Globalization;
 using Shitu.Content;
 using Shitu.Engine;
-using Shitu.Screens;
 
 namespace Shitu.Screens;
 
@@ -22,7 +20,7 @@ public sealed class AchievementRow : Behaviour
     {
         _item?.Info(achievement);
         if (_date is not null)
-            _date.Text = earned is { } date ? date.ToString("yyyy-MM-dd", CultureInfo.InvariantCulture) + " 获得" : "未获得";
+            _date.Text = earned is { } date ? ShownDate.Of(date) + " 获得" : "未获得";
         if (_background is not null)
             _background.Sprite = earned is null ? OpenLook : EarnedLook;
     }

@@ -26,6 +26,9 @@ public static class EndingGalleryPanelView
     // The summary's picture box, drawn smaller so picture, headline and text fit one sheet.
     private const float PictureScale = 0.72f;
 
+    // 14 pixels in a 1280×720 window, the smallest a player can read comfortably.
+    private const int SmallestText = 21;
+
     private static readonly string[] RankNames =
     [
         "村民", "村长", "副镇长", "镇长", "副县长", "县长", "副市长", "市长", "副省长", "省长", "总理", "总统",
@@ -86,8 +89,9 @@ public static class EndingGalleryPanelView
         Decoration(cell._lock, "Lock");
         // One line, a little smaller for the longest headlines: a word broken over two lines reads badly.
         cell._headline = Label(obj.Child("Headline", Anchor.BottomCentre, new Vector2(0, 44), new Vector2(CellWidth - 12, 56)), "", 22, Palette.Ink);
-        (cell._headline.Wrap, cell._headline.BestFit, cell._headline.MinSize, cell._headline.MaxSize) = (false, true, 16, 22);
-        cell._date = Label(obj.Child("Date", Anchor.BottomCentre, new Vector2(0, 14), new Vector2(CellWidth - 16, 28)), "", 19, Palette.Faded);
+        (cell._headline.Wrap, cell._headline.BestFit, cell._headline.MinSize, cell._headline.MaxSize) = (false, true, SmallestText, 22);
+        cell._date = Label(obj.Child("Date", Anchor.BottomCentre, new Vector2(0, 13), new Vector2(CellWidth - 8, 30)), "", SmallestText, Palette.Faded);
+        cell._date.Wrap = false;
         return cell;
     }
 

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Microsoft.Xna.Framework;
 using Shitu.Content;
 using Shitu.Engine;
@@ -47,7 +46,7 @@ public sealed class GalleryCell : Behaviour
             _headline.Color = entry is null ? HintText : ReachedText;
         }
         if (_date is not null)
-            _date.Text = entry is null ? "未达成" : entry.FirstReached.ToString("yyyy-MM-dd", CultureInfo.InvariantCulture);
+            _date.Text = entry is null ? "未达成" : ShownDate.Of(entry.FirstReached);
         if (_button is not null) _button.Interactable = entry is not null;
     }
 }

@@ -1,7 +1,5 @@
-using System.Globalization;
 using Shitu.Content;
 using Shitu.Engine;
-using Shitu.Screens;
 using Shitu.Stores;
 
 namespace Shitu.Screens;
@@ -32,7 +30,7 @@ public sealed class GalleryEndingCard : Behaviour
         if (_caption is not null) _caption.Text = rankName + " · " + EndingWays.Hint(entry.Way);
         if (_headline is not null) _headline.Text = entry.Headline;
         if (_description is not null) _description.Text = EndingWays.Description(text);
-        if (_date is not null) _date.Text = "首次达成 " + entry.FirstReached.ToString("yyyy-MM-dd", CultureInfo.InvariantCulture);
+        if (_date is not null) _date.Text = "首次达成 " + ShownDate.Of(entry.FirstReached);
         PlayCard(entry.Card);
         if (_page is not null) _page.Interactable = false;
         SceneObject.SetActive(true);

@@ -13,7 +13,7 @@ internal static class EscapeKey
 {
     public static void Press()
     {
-        if (!UIManager.IsVaildate())
+        if (ConfirmDialog.Dismiss() || !UIManager.IsVaildate())
             return;
         var button = UIManager.GetInstance().OpenPanels.FirstOrDefault() switch
         {

@@ -32,7 +32,7 @@ public sealed class ContentItem : Behaviour
         if (_age.IsNotNull()) _age.Text = single.years.ToString(System.Globalization.CultureInfo.InvariantCulture);
         if (_name.IsNotNull()) _name.Text = single.Name ?? "";
         if (_time.IsNotNull()) _time.Text = single.Time ?? "";
-        if (_day.IsNotNull()) _day.Text = single.Date ?? "";
+        if (_day.IsNotNull()) _day.Text = ShownDate.OfRecord(single.Date);
         // A rank the table does not know keeps whatever the row showed.
         if (_grade.IsNotNull() && single.Level >= 0 && single.Level < RankNames.Length) _grade.Text = RankNames[single.Level];
     }

@@ -19,7 +19,7 @@ public static class ContentItemView
     /// <summary>Column centres across a row, shared with the list header.</summary>
     public static readonly (string caption, float x, float width)[] Columns =
     [
-        ("姓名", -300, 260), ("年龄", -110, 120), ("官职", 40, 180), ("日期", 220, 180), ("时间", 370, 120),
+        ("姓名", -320, 240), ("年龄", -150, 100), ("官职", -20, 160), ("日期", 195, 270), ("时间", 390, 120),
     ];
 
     public static SceneObject Build() => BuildRow("contentItem", "RecordRow");

@@ -35,9 +35,10 @@ public static class SettingPanelView
         panel._resolutionDropdown = DropdownRow(sheet, "Resolution", "分辨率", -140,
             GeneralMethod.GetInstance().resolutionArray.Select(size => size.width + " × " + size.height));
 
-        panel._quitBtn = Button(sheet, "QuitButton", "退出游戏", new Vector2(-330, -320), new Vector2(280, 96), "ButtonPaper", Palette.Vermilion);
-        panel._cancelBtn = Button(sheet, "CancelButton", "取消", new Vector2(0, -320), new Vector2(280, 96), "ButtonPaper", Palette.Ink);
-        panel._sureBtn = Button(sheet, "SureButton", "确定", new Vector2(330, -320), new Vector2(280, 96));
+        panel._quitBtn = Button(sheet, "QuitButton", "退出游戏", new Vector2(-390, -320), new Vector2(240, 96), "ButtonPaper", Palette.Vermilion);
+        panel._backBtn = Button(sheet, "BackButton", "返回标题", new Vector2(-130, -320), new Vector2(240, 96), "ButtonPaper", Palette.Ink);
+        panel._cancelBtn = Button(sheet, "CancelButton", "取消", new Vector2(130, -320), new Vector2(240, 96), "ButtonPaper", Palette.Ink);
+        panel._sureBtn = Button(sheet, "SureButton", "确定", new Vector2(390, -320), new Vector2(240, 96));
         PlayOptionsView.AddTo(sheet, panel._cancelBtn);
         Label(sheet.Child("Version", Anchor.TopRight, new Vector2(-84, -70), new Vector2(220, 36)), GameVersion.Label,
             Palette.HudSmall, Palette.SoftInk, TextAlign.MiddleRight);

@@ -3,6 +3,7 @@ using Shitu.Content;
 using Shitu.Core;
 using Shitu.Engine;
 using Shitu.Rules;
+using Shitu.Stores;
 
 namespace Shitu.Screens;
 
@@ -20,6 +21,11 @@ public sealed class LoadingPanel : UIBase
     public const string SplashSeenKey = "SplashSeen";
 
     private bool splashSkippable;
+
+    /// <summary>Set when a run leaves for the title: the window stays as it is and the title shows at once.</summary>
+    public static bool Returning { get; set; }
+
+    private bool returned;
 
     public Button? _startBtn;
     public Button? _closeTipsBtn;
@@ -45,6 +51,9 @@ public sealed class LoadingPanel : UIBase
         if (_tipsCanvasGroup is not null) _tipsCanvasGroup.Alpha = 0;
         if (_tips is not null) _tips.Node.LocalScale = Vector3.Zero;
         if (_text is not null) _text.Text = WelcomeLetter.Text(BuildSettings.LetterGameName, BuildSettings.ChatGroupNumber);
+        returned = Returning;
+        Returning = false;
+        if (returned) return;
         var data = GameData.GetInstance();
         if (data.isFullScreen) Screen.SetResolution(Screen.Width, Screen.Height, true);
         else GeneralMethod.GetInstance().SetResolution(data.ResolutionSet);
@@ -103,9 +112,25 @@ public sealed class LoadingPanel : UIBase
             if (!splashSkippable) Prefs.SetInt(SplashSeenKey, 1);
         });
         animationSequence = sequence;
+        if (returned) sequence.Complete();
     }
 
+    public const string DiscardQuestion = "放弃上一局？";
+    public const string DiscardDetail = "开始新的一局，上一局的存档就不再保留";
+
+    // A new game over a saved run throws that run away: the player is asked first.
     private void StartGame()
+    {
+        var store = SavedRunStore.GetInstance();
+        if (store.Pending is not null && !store.ResumeAsked)
+        {
+            ConfirmDialog.Ask(DiscardQuestion, DiscardDetail, "放弃并开始", "取消", Begin);
+            return;
+        }
+        Begin();
+    }
+
+    private void Begin()
     {
         AudioService.PlayMusic_Clip(DefaultConst.StartGame);
         _startBtn?.SceneObject.SetActive(false);

@@ -59,6 +59,13 @@ public sealed class SavedRunStore : Singleton<SavedRunStore>
         writer.Post(SavedRunFormat.Write(run));
     }
 
+    /// <summary>The player left the run for the title: what is saved of it is offered again, as at a launch.</summary>
+    public void OfferAgain()
+    {
+        Drain();
+        Pending = file.Load(SavedRunFormat.Read, Clock);
+    }
+
     /// <summary>Waits until the last saved run is on the disk: the game quits, or a test reads the file.</summary>
     public void Drain() => writer.Drain();
 

@@ -47,7 +47,7 @@ public class AchievementScreenTests : ExtrasSession
         Assert.Equal("富可敌国", earned._item!._nameText!.Text);
         Assert.Equal("钱财堆积如山，被查办而结束仕途", earned._item._descText!.Text);
         Assert.True(earned._item._unLock!.SceneObject.ActiveSelf);
-        Assert.EndsWith("获得", earned._date!.Text);
+        Assert.Equal($"{DateTime.Now.Year}年{DateTime.Now.Month}月{DateTime.Now.Day}日 获得", earned._date!.Text);
         Assert.Equal("1/1", earned._item._valueText!.Text);
         Assert.EndsWith("RecordRowBest", earned._background!.Sprite!.Name);
         var open = Row(1013);

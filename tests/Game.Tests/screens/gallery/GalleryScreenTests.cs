@@ -59,7 +59,7 @@ public class GalleryScreenTests : ExtrasSession
         var cell = Cell(0, EndingWay.MoneyMax);
         Assert.Equal("1/109", Gallery._countText!.Text);
         Assert.Equal(text.Split(';')[0], cell._headline!.Text);
-        Assert.Equal(DateTime.Now.ToString("yyyy-MM-dd", System.Globalization.CultureInfo.InvariantCulture), cell._date!.Text);
+        Assert.Equal($"{DateTime.Now.Year}年{DateTime.Now.Month}月{DateTime.Now.Day}日", cell._date!.Text);
         Assert.False(cell._lock!.ActiveSelf);
         Assert.EndsWith("SealInvestigate", cell._seal!.Sprite!.Name);
         Assert.True(Cell(0, EndingWay.MoneyMin)._lock!.ActiveSelf);
@@ -75,7 +75,7 @@ public class GalleryScreenTests : ExtrasSession
         Assert.Equal("村民 · 钱财过盛", EndingCard._caption!.Text);
         Assert.Equal(text.Split(';')[0], EndingCard._headline!.Text);
         Assert.Equal(text.Split(';')[1], EndingCard._description!.Text);
-        Assert.StartsWith("首次达成 " + DateTime.Now.ToString("yyyy-MM-dd", System.Globalization.CultureInfo.InvariantCulture), EndingCard._date!.Text);
+        Assert.StartsWith("首次达成 " + $"{DateTime.Now.Year}年{DateTime.Now.Month}月{DateTime.Now.Day}日", EndingCard._date!.Text);
         Assert.True(EndingCard._endSP!.SceneObject.ActiveSelf);
         Assert.False(EndingCard._clearedSP!.SceneObject.ActiveSelf);
         Assert.Equal("Ani_qianduobeichaban", EndingCard._endSP.CurrentAnimation);

@@ -35,6 +35,27 @@ public class RecordsPanelTests : SettlementSession
     }
 
     [Fact]
+    public void ARowReadsItsDateInChineseWhileTheRecordsFileKeepsItsOwnForm()
+    {
+        Store("张三", 2, 30);
+        var stored = Shitu.Rules.GeneralMethod.GetInstance().LoadPlayerData()[0]!.Date!;
+        Assert.Matches(@"^\d{4}:\d{2}:\d{2} ?$", stored);
+
+        ShowRecords();
+
+        var now = DateTime.Now;
+        Assert.Equal($"{now.Year}年{now.Month}月{now.Day}日", Rows()[0]._day!.Text);
+    }
+
+    [Theory]
+    [InlineData("2026:12:25", "2026年12月25日")]
+    [InlineData("2027:01:05", "2027年1月5日")]
+    [InlineData("2026-12-25", "2026年12月25日")]
+    [InlineData("昨天", "昨天")]
+    [InlineData("2026:13:01", "2026:13:01")]
+    public void StoredDatesReadOneWayOnScreen(string stored, string shown) => Assert.Equal(shown, ShownDate.OfRecord(stored));
+
+    [Fact]
     public void WhenTheNewestRunIsTheBestBothItsRowsAnimateAndNewScoreSoundsTwice()
     {
         Store("李四", 1, 30);

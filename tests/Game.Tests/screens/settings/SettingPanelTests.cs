@@ -90,9 +90,9 @@ public class SettingPanelTests : PanelSession
     [Fact]
     public void FullScreenKeepsTheCurrentSize()
     {
-        // Entering re-applies the stored window mode, which sizes the window to the stored resolution.
-        GameData.GetInstance().WindowSet = 1;
+        // The title applied the stored window mode, which sized the window to the stored resolution.
         GameData.GetInstance().ResolutionSet = 3;
+        Shitu.Rules.GeneralMethod.GetInstance().SetWindow(1);
         Open();
         Assert.Equal((1440, 900, false), (Screen.Width, Screen.Height, Screen.FullScreen));
 
