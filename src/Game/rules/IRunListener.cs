@@ -17,7 +17,7 @@ public interface IRunListener
     /// <summary>An active buff locks this stat for the choice being applied.</summary>
     void StatLocked(TypeModel stat);
 
-    /// <summary>Every buff has been removed and this stat is free again.</summary>
+    /// <summary>A lock buff ended that nothing else took away, or every buff was removed: this stat is free again.</summary>
     void StatUnlocked(TypeModel stat);
 
     /// <summary>A buff is about to end (its card came up, or every buff is being removed); it is still listed, marked as ending.</summary>

@@ -288,12 +288,18 @@ public sealed class RunRules
         outcome.Changed(stat, by);
     }
 
-    // What the listener did not take away of the buffs marked as ending, the rules end now.
+    // What the listener did not take away of the buffs marked as ending (no badge showed them), the rules
+    // end now, releasing a lock as a badge would before the buff leaves the list.
     private void EndMarked()
     {
         var ending = buffs.Ending;
         while (ending.Count > 0)
-            RemoveBuff(ending[0]);
+        {
+            var id = ending[0];
+            if (listener is not null && LockedStat(id) is { } stat)
+                listener.StatUnlocked(stat);
+            RemoveBuff(id);
+        }
     }
 
     private TypeModel? LockedStat(int id) =>

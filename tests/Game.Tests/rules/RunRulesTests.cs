@@ -20,7 +20,7 @@ public class RunRulesTests : RunTest
         rules = new RunRules(RunTables.Loaded());
         EventCenter.AddEvent<Buff>(EventType.CreateBuffItem, buff => sent.Add("create " + buff.ID));
         EventCenter.AddEvent<int>(EventType.BuffContinueTime, _ => sent.Add("count"));
-        EventCenter.AddEvent<TypeModel, bool>(EventType.BuffLockValue, (stat, _) => sent.Add("lock " + stat));
+        EventCenter.AddEvent<TypeModel, bool>(EventType.BuffLockValue, (stat, locked) => sent.Add((locked ? "lock " : "unlock ") + stat));
         EventCenter.AddEvent<int>(EventType.RemoveBuffID, id => sent.Add("remove " + id));
         rules.StartRun(0);
     }
@@ -124,5 +124,16 @@ public class RunRulesTests : RunTest
         Run.UpdateGameingValue(Answer(buffs: [7, 3]));
         Run.UpdateGameingValue(Answer());
         Assert.Equal([new SavedBuff(7, 0), new SavedBuff(3, -1)], RunResume.Capture(0).Buffs);
+    }
+
+    [Fact]
+    public void WithNoBadgeToTakeItAwayALockThatRunsOutIsStillReleased()
+    {
+        Run.UpdateGameingValue(Answer(buffs: 1));
+        sent.Clear();
+        Run.UpdateGameingValue(Answer(money: 1));
+        Assert.Equal(["count", "unlock Money"], sent);
+        Assert.Empty(Run.Rules.Buffs.Ids);
+        Assert.Equal(6, Stats.money);
     }
 }
