@@ -45,9 +45,9 @@ public sealed class BuffManager : Behaviour
             return;
         }
         // Granted by the rules as a rule; a buff announced from elsewhere is granted here so that it counts.
-        var buffs = GameingPanelData.GetInstance().Rules;
-        if (!buffs.Buffs.Contains(buff.ID))
-            buffs.RestoreBuff(buff, buff.ContinueTime);
+        var rules = GameingPanelData.GetInstance().Rules;
+        if (!rules.Buffs.Contains(buff.ID))
+            rules.RestoreBuff(buff, buff.ContinueTime);
         var view = objPool?.GetObject();
         if (view?.GetComponent<BuffItem>() is not { } badge)
         {

@@ -85,7 +85,7 @@ public sealed class GameingPanel : UIBase
         if (!inRun) return;
         inRun = false;
         SavedRunStore.GetInstance().OfferAgain();
-        // The badges hold the buffs' list; ended here, the resumed run finds none left over.
+        // The buffs end with the run left; the resumed run puts back its own and finds none left over.
         GeneralMethod.GetInstance().RemoveAllBuff();
         AudioService.StopMusic();
         UIMgr.CloseUI();
