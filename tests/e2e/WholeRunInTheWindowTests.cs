@@ -131,7 +131,7 @@ public sealed class WholeRunInTheWindowTests(ITestOutputHelper output) : IDispos
         // The play screen is warm paper, not the quote's black.
         var next = game.CaptureWhen("run-next-card", IsPlayScreen, 20);
         Assert.True(IsPlayScreen(next), $"no play screen in {next.Path}");
-        GameSession.Pause(2);
+        Assert.NotNull(RunPlayer.WaitForCard(game, []));
         AssertDrawn(game.Capture("run-next-card"), "the next run's first card");
 
         TurnTheSoundOffAndQuit(game);
@@ -153,12 +153,16 @@ public sealed class WholeRunInTheWindowTests(ITestOutputHelper output) : IDispos
         again.Click(TitleScreen.StartX, TitleScreen.StartY);
         NameEntry.WaitFor(again, "run-name-again");
         NameEntry.Confirm(again);
-        for (var card = 0; card < 3; card++)
+        // Each card once its question has typed out; the last drag's page turn comes before the next question.
+        var seen = new List<Screenshot>();
+        for (var card = 0; card <= 3; card++)
         {
-            GameSession.Pause(2.5);
+            var shown = RunPlayer.WaitForCard(again, seen);
+            Assert.NotNull(shown);
+            if (card == 3) break;
             again.Drag(CentreX, RunPlayer.CardY, CentreX + 330, RunPlayer.CardY, steps: 8);
+            seen = [shown];
         }
-        GameSession.Pause(2.5);
         again.Quit(TimeSpan.FromSeconds(20));
     }
 

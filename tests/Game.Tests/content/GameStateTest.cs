@@ -2,6 +2,7 @@ using Shitu.Content;
 using Shitu.Core;
 using Shitu.Engine;
 using Shitu.Stores;
+using Shitu.Game.Tests.Driver;
 
 namespace Shitu.Game.Tests.Content;
 
@@ -53,14 +54,5 @@ public abstract class GameStateTest : IDisposable
         GC.SuppressFinalize(this);
     }
 
-    private static void ResetAll()
-    {
-        SingleManager.Clear();
-        EventCenter.Reset();
-        LoadProblems.Clear();
-        ContentSource.UseResources();
-        PlayerData.Clock = TimeProvider.System;
-        // A game booted by an earlier test may have started the ad bridge, which switches the log off.
-        Log.Enabled = true;
-    }
+    private static void ResetAll() => ProcessState.ResetGame();
 }

@@ -1,5 +1,4 @@
-using Shitu.Core;
-using Shitu.Engine;
+using Shitu.Game.Tests.Driver;
 
 namespace Shitu.Game.Tests.Core;
 
@@ -14,10 +13,5 @@ public abstract class CleanCore : IDisposable
         GC.SuppressFinalize(this);
     }
 
-    private static void ResetCore()
-    {
-        SingleManager.Clear();
-        EventCenter.Reset();
-        Platform.Reset();
-    }
+    private static void ResetCore() => ProcessState.Reset();
 }

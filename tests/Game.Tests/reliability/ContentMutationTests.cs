@@ -13,6 +13,7 @@ namespace Shitu.Game.Tests.Reliability;
 /// Thousands of damaged copies of the shipped tables: each loader either loads or stops with its own
 /// log lines and a listed problem, and never lets an error out or hangs.
 /// </summary>
+[Trait("Category", "Reliability")]
 public class ContentMutationTests : GameStateTest
 {
     private static readonly string[] Sides = ["LeftEffect", "RightEffect"];

@@ -11,6 +11,7 @@ namespace Shitu.Game.Tests.Reliability;
 /// Real kills of a process in the middle of saving: the records file, its backup and the settings are
 /// each the old version or the new one, never broken, and the next start clears the leftovers.
 /// </summary>
+[Trait("Category", "Reliability")]
 public class InterruptedSaveTests
 {
     private const int Homes = 16;

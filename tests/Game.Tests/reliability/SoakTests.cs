@@ -13,6 +13,7 @@ namespace Shitu.Game.Tests.Reliability;
 /// promotion, the chapter end, the summary, the records and the quote, and back into the next run.
 /// Every push plays a short soak; SHITU_SOAK_RUNS=2000 plays the long one (about 13 minutes here).
 /// </summary>
+[Trait("Category", "Reliability")]
 public sealed class SoakTests : GameStateTest
 {
     private const string RunsVariable = "SHITU_SOAK_RUNS";

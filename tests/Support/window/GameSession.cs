@@ -12,6 +12,9 @@ namespace Shitu.E2E;
 /// </summary>
 internal sealed class GameSession : IDisposable
 {
+    /// <summary>Names a published game executable to start instead of the build output.</summary>
+    public const string ProgramVariable = "SHITU_GAME_PROGRAM";
+
     private const string FirstFrameMarker = "first frame presented";
     private static readonly TimeSpan StartTimeout = TimeSpan.FromSeconds(30);
 
@@ -21,10 +24,12 @@ internal sealed class GameSession : IDisposable
 
     private readonly string _home;
     private readonly bool _ownsHome;
+    private readonly VirtualDisplay _display;
 
-    private GameSession(Process process, string home, bool ownsHome)
+    private GameSession(Process process, VirtualDisplay display, string home, bool ownsHome)
     {
         _process = process;
+        _display = display;
         _home = home;
         _ownsHome = ownsHome;
         _process.OutputDataReceived += (_, e) => Collect(e.Data);
@@ -34,6 +39,9 @@ internal sealed class GameSession : IDisposable
     }
 
     public string WindowId { get; private set; } = "";
+
+    /// <summary>The private display the window is on.</summary>
+    public string Display => _display.Name;
 
     /// <summary>The temporary home holding this game's settings and records.</summary>
     public string Home => _home;
@@ -85,34 +93,49 @@ internal sealed class GameSession : IDisposable
     private static GameSession LaunchIn(string home, bool ownsHome, IReadOnlyDictionary<string, object>? settings,
         IReadOnlyDictionary<string, string> environment, string[] args)
     {
-        var folder = AppContext.BaseDirectory;
-        var host = Path.Combine(folder, OperatingSystem.IsWindows() ? "Shitu.exe" : "Shitu");
-        var start = File.Exists(host) ? new ProcessStartInfo(host) : new ProcessStartInfo("dotnet", [Path.Combine(folder, "Shitu.dll")]);
-        start.WorkingDirectory = folder;
-        // A published player build, started from elsewhere as a player would: it must find its resources itself.
-        if (Environment.GetEnvironmentVariable("SHITU_GAME_PROGRAM") is { Length: > 0 } published)
-        {
-            start = new ProcessStartInfo(Path.GetFullPath(published)) { WorkingDirectory = home };
-        }
+        var start = Program(home);
         foreach (var arg in args) start.ArgumentList.Add(arg);
         start.UseShellExecute = false;
         start.RedirectStandardOutput = true;
         start.RedirectStandardError = true;
-        start.Environment["DISPLAY"] = VirtualDisplay.Display;
+        // A display of its own, so sessions of tests running side by side never share a pointer or a screen.
+        var display = VirtualDisplay.Start();
+        start.Environment["DISPLAY"] = display.Name;
         // Settings, records and logs of a test run stay out of the user's folders.
         start.Environment["SHITU_HOME"] = home;
         if (settings is not null)
             File.WriteAllText(Path.Combine(Directory.CreateDirectory(Path.Combine(home, "config")).FullName, Prefs.FileName), PrefsFile.Write(settings));
         foreach (var (name, value) in environment) start.Environment[name] = value;
-        return new GameSession(Process.Start(start) ?? throw new InvalidOperationException("the game could not be started"), home, ownsHome);
+        return new GameSession(Process.Start(start) ?? throw new InvalidOperationException("the game could not be started"), display, home, ownsHome);
+    }
+
+    /// <summary>
+    /// The published executable named by SHITU_GAME_PROGRAM, so the tests can check a build as it ships;
+    /// else the build output beside the tests.
+    /// </summary>
+    private static ProcessStartInfo Program(string home)
+    {
+        // A published player build, started from elsewhere as a player would: it must find its resources itself.
+        var published = Environment.GetEnvironmentVariable(ProgramVariable);
+        if (!string.IsNullOrEmpty(published))
+        {
+            var program = Path.GetFullPath(published);
+            if (!File.Exists(program)) throw new FileNotFoundException($"{ProgramVariable} names no file", program);
+            return new ProcessStartInfo(program) { WorkingDirectory = home };
+        }
+        var folder = AppContext.BaseDirectory;
+        var host = Path.Combine(folder, OperatingSystem.IsWindows() ? "Shitu.exe" : "Shitu");
+        var start = File.Exists(host) ? new ProcessStartInfo(host) : new ProcessStartInfo("dotnet", [Path.Combine(folder, "Shitu.dll")]);
+        start.WorkingDirectory = folder;
+        return start;
     }
 
     public void MoveTo(int x, int y) =>
-        Tool.Run("xdotool", "mousemove", "--window", WindowId, Text(x), Text(y));
+        Tool.RunOn(Display, "xdotool", "mousemove", "--window", WindowId, Text(x), Text(y));
 
-    public void Press() => Tool.Run("xdotool", "mousedown", "1");
+    public void Press() => Tool.RunOn(Display, "xdotool", "mousedown", "1");
 
-    public void Release() => Tool.Run("xdotool", "mouseup", "1");
+    public void Release() => Tool.RunOn(Display, "xdotool", "mouseup", "1");
 
     public void Click(int x, int y)
     {
@@ -137,12 +160,12 @@ internal sealed class GameSession : IDisposable
     }
 
     /// <summary>Types ASCII text into the focused window (xdotool cannot deliver CJK characters).</summary>
-    public void Type(string ascii) => Tool.Run("xdotool", "type", "--window", WindowId, "--delay", "30", ascii);
+    public void Type(string ascii) => Tool.RunOn(Display, "xdotool", "type", "--window", WindowId, "--delay", "30", ascii);
 
-    public void Key(string keyName) => Tool.Run("xdotool", "key", "--window", WindowId, keyName);
+    public void Key(string keyName) => Tool.RunOn(Display, "xdotool", "key", "--window", WindowId, keyName);
 
     public void Resize(int width, int height) =>
-        Tool.Run("xdotool", "windowsize", WindowId, Text(width), Text(height));
+        Tool.RunOn(Display, "xdotool", "windowsize", WindowId, Text(width), Text(height));
 
     /// <summary>Gives the game time to process input and draw.</summary>
     public static void Pause(double seconds) => Thread.Sleep(TimeSpan.FromSeconds(seconds));
@@ -151,8 +174,27 @@ internal sealed class GameSession : IDisposable
     public Screenshot Capture(string name)
     {
         var path = Path.Combine(ScreenshotFolder, name + ".png");
-        Tool.Run("import", "-window", WindowId, path);
-        return Screenshot.Load(path);
+        // Tests running side by side may capture under the same name: each reads its own file before it
+        // takes the name.
+        var own = Path.Combine(ScreenshotFolder, $"{name}.{_process.Id}.png");
+        Tool.RunOn(Display, "import", "-window", WindowId, own);
+        var shot = Screenshot.Load(own, path);
+        File.Move(own, path, overwrite: true);
+        return shot;
+    }
+
+    /// <summary>
+    /// What the window shows now in one area, in the area's own pixels from its top-left corner: quicker
+    /// than a whole capture (no picture to compress), for polling. Saved under <see cref="ScreenshotFolder"/>.
+    /// </summary>
+    public Screenshot CaptureArea(string name, Region area)
+    {
+        var path = Path.Combine(ScreenshotFolder, name + ".ppm");
+        var own = Path.Combine(ScreenshotFolder, $"{name}.{_process.Id}.ppm");
+        Tool.RunOn(Display, "import", "-window", WindowId, "-crop", $"{Text(area.Width)}x{Text(area.Height)}+{Text(area.X)}+{Text(area.Y)}", "+repage", "-depth", "8", "ppm:" + own);
+        var shot = Screenshot.Load(own, path);
+        File.Move(own, path, overwrite: true);
+        return shot;
     }
 
     /// <summary>
@@ -213,6 +255,7 @@ internal sealed class GameSession : IDisposable
             _process.WaitForExit();
         }
         _process.Dispose();
+        _display.Dispose();
         if (_ownsHome) Directory.Delete(_home, recursive: true);
     }
 
@@ -230,7 +273,7 @@ internal sealed class GameSession : IDisposable
         {
             try
             {
-                var ids = Tool.Run("xdotool", "search", "--pid", Text(_process.Id), "--classname", "Shitu");
+                var ids = Tool.RunOn(Display, "xdotool", "search", "--pid", Text(_process.Id), "--classname", "Shitu");
                 var first = ids.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries).FirstOrDefault();
                 if (first is not null) return first;
             }

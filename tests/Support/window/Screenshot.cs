@@ -21,11 +21,42 @@ internal sealed class Screenshot
 
     public int Height { get; }
 
-    public static Screenshot Load(string path)
+    public static Screenshot Load(string path) => Load(path, path);
+
+    /// <summary>Reads the image at <paramref name="from"/>, known by the path it is moved to next.</summary>
+    public static Screenshot Load(string from, string path)
     {
-        using var stream = File.OpenRead(path);
-        var image = ImageResult.FromStream(stream, ColorComponents.RedGreenBlueAlpha);
+        var bytes = File.ReadAllBytes(from);
+        if (bytes is [(byte)'P', (byte)'6', ..]) return FromPixmap(bytes, path);
+        var image = ImageResult.FromMemory(bytes, ColorComponents.RedGreenBlueAlpha);
         return new Screenshot(path, image.Width, image.Height, image.Data);
+    }
+
+    // A binary pixmap (P6, 8 bits a channel), the quick form of a partial capture.
+    private static Screenshot FromPixmap(byte[] bytes, string path)
+    {
+        var at = 2;
+        var width = Number(bytes, ref at);
+        var height = Number(bytes, ref at);
+        if (Number(bytes, ref at) != 255) throw new InvalidDataException("only 8-bit pixmaps: " + path);
+        at++;
+        var rgba = new byte[width * height * 4];
+        for (var i = 0; i < width * height; i++)
+        {
+            rgba[i * 4] = bytes[at + i * 3];
+            rgba[i * 4 + 1] = bytes[at + i * 3 + 1];
+            rgba[i * 4 + 2] = bytes[at + i * 3 + 2];
+            rgba[i * 4 + 3] = 255;
+        }
+        return new Screenshot(path, width, height, rgba);
+    }
+
+    private static int Number(byte[] bytes, ref int at)
+    {
+        while (char.IsWhiteSpace((char)bytes[at])) at++;
+        var value = 0;
+        while (bytes[at] is >= (byte)'0' and <= (byte)'9') value = value * 10 + bytes[at++] - '0';
+        return value;
     }
 
     public (byte R, byte G, byte B) At(int x, int y)

@@ -27,7 +27,7 @@ public sealed class GameDriver : IDisposable
 
     public GameDriver()
     {
-        ResetProcessState();
+        ProcessState.Reset();
         _home = Paths.UseTemporaryHome();
         Host = new HeadlessHost();
         LogLines = Log.StartCapture();
@@ -88,11 +88,11 @@ public sealed class GameDriver : IDisposable
         return Find.ShownLabel(text)!;
     }
 
-    /// <summary>Moves to the widget at the path, presses and releases, as a player would.</summary>
-    public void Click(string path) => Host.Click(Find.Object(path) ?? throw new InvalidOperationException("nothing at " + path));
+    /// <summary>Waits until the widget at the path is shown, then moves to it, presses and releases, as a player would.</summary>
+    public void Click(string path, float limit = WaitLimit) => Host.Click(WaitForShown(path, limit));
 
-    /// <summary>Clicks the shown text (the button under it takes the click).</summary>
-    public void ClickText(string text) => Host.Click((Find.ShownLabel(text) ?? throw new InvalidOperationException("no shown text " + text)).SceneObject);
+    /// <summary>Waits until the text is shown, then clicks it (the button under it takes the click).</summary>
+    public void ClickText(string text, float limit = WaitLimit) => Host.Click(WaitForText(text, limit).SceneObject);
 
     /// <summary>Presses at one window pixel (origin bottom-left), moves to another over the frames, and releases.</summary>
     public void Drag(Vector2 from, Vector2 to, int frames = 10) => Host.Drag(from, to, frames);
@@ -148,7 +148,7 @@ public sealed class GameDriver : IDisposable
     {
         Log.RemoveSink(LogLines);
         Host.Dispose();
-        ResetProcessState();
+        ProcessState.Reset();
         AdEmpty.KeepLogOutput = _keptLog;
         Paths.Override = _previousHome;
         try
@@ -159,14 +159,5 @@ public sealed class GameDriver : IDisposable
         {
             // The log file may still be open; the folder is temporary anyway.
         }
-    }
-
-    private static void ResetProcessState()
-    {
-        SingleManager.Clear();
-        EventCenter.Reset();
-        LoadProblems.Clear();
-        ContentSource.UseResources();
-        Platform.Reset();
     }
 }
