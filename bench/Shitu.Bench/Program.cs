@@ -2,7 +2,7 @@ using BenchmarkDotNet.Running;
 using Shitu.Bench;
 using Shitu.Engine;
 
-// Plain harnesses that need a window: "startup", "desktop-frame", "title-frame", "play-frame", "summary-frame" (and "host-window",
+// Plain harnesses that need a window: "startup", "desktop-frame", "title-frame", "play-frame", "start-path" (title to the tenth card; "start-path wait" waits on the name), "summary-frame" (and "host-window",
 // which startup runs), "summary-memory" (summaries one after another); "run-memory" plays whole runs headless.
 // Anything else goes to BenchmarkDotNet.
 return args.FirstOrDefault() switch
@@ -11,6 +11,7 @@ return args.FirstOrDefault() switch
     "desktop-frame" => DesktopFrameBenchmark.Run(),
     "title-frame" => TitleDesktopFrameBenchmark.Run(),
     "play-frame" => PlayDesktopFrameBenchmark.Run(),
+    StartPathBenchmark.Command => StartPathBenchmark.Run(waitOnTheName: args.Length > 1 && args[1] == "wait"),
     "summary-frame" => SummaryDesktopFrameBenchmark.Run(),
     "summary-memory" => WindowSummaryMemoryBenchmark.Run(args.Length > 1 && int.TryParse(args[1], out var summaries) && summaries > 0 ? summaries : 10),
     "run-memory" => RunMemoryBenchmark.Run(args.Length > 1 && int.TryParse(args[1], out var runs) && runs > 0 ? runs : 100),

@@ -1,6 +1,7 @@
 using Shitu.Content;
 using Shitu.Core;
 using Shitu.Engine;
+using Shitu.Stores;
 
 namespace Shitu.Game.Tests.Driver;
 

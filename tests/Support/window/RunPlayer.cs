@@ -7,8 +7,6 @@ internal static class RunPlayer
     public const int CentreX = 640;
     public const int CardY = 487;
     private const int PromotionContinueY = 533;
-    private const int RewardYesX = 753;
-    private const int RewardYesY = 440;
 
     /// <summary>The card's question, where it types out.</summary>
     public static readonly Region Question = new(350, 214, 580, 104);
@@ -27,7 +25,7 @@ internal static class RunPlayer
 
     /// <summary>
     /// Drags the card to one side and back to the other, as a hesitant player does, until the run ends;
-    /// a promotion is taken through its continue button and the reward dialog's yes. Each card is dragged
+    /// a promotion is taken through its continue button (no video to wait for on the desktop). Each card is dragged
     /// once its question has typed out, which the screen shows. <paramref name="afterDrag"/> runs the
     /// moment each drag is released.
     /// </summary>
@@ -49,8 +47,6 @@ internal static class RunPlayer
                 // The next question must differ from the banner as well as from the card played last.
                 seen.Add(game.CaptureArea("run-card", Question));
                 game.Click(CentreX, PromotionContinueY);
-                GameSession.Pause(0.8);
-                game.Click(RewardYesX, RewardYesY);
                 continue;
             }
             var shown = promotions;
