@@ -12,7 +12,10 @@ namespace Shitu.Content;
 public static class TableValue
 {
     // Object and array nodes show as their JSON in log lines, Chinese kept readable, so a bad row can be found.
-    private static readonly JsonSerializerOptions LogText = new() { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
+    // Made on first need: setting up the serializer costs start-up milliseconds that only a bad row needs.
+    private static JsonSerializerOptions? _logText;
+
+    private static JsonSerializerOptions LogText => _logText ??= new() { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
 
     /// <summary>The text form for log lines; never fails, so a guard can always log what it skipped.</summary>
     public static string TextForm(JsonNode? node)
@@ -37,6 +40,17 @@ public static class TableValue
             case JsonObject or JsonArray:
                 return node.ToJsonString(LogText);
         }
+        // A parsed value is read from its element directly: its text form through a writer would set
+        // up the serializer on the first table read, most of the first load's time.
+        if (node is JsonValue value && value.TryGetValue<JsonElement>(out var element))
+            return element.ValueKind switch
+            {
+                JsonValueKind.String => element.GetString()!,
+                JsonValueKind.True => "True",
+                JsonValueKind.False => "False",
+                JsonValueKind.Number => NumberText(element.GetRawText()),
+                _ => "null",
+            };
         return node.GetValueKind() switch
         {
             JsonValueKind.String => node.GetValue<string>(),
@@ -56,6 +70,10 @@ public static class TableValue
 
     public static int ToInt(JsonNode? node)
     {
+        // A plain integer reads as itself; every other form (7.0, 1e3, "+3") goes through its text.
+        if (node is JsonValue plain && plain.TryGetValue<JsonElement>(out var element)
+            && element.ValueKind == JsonValueKind.Number && element.TryGetInt32(out var whole))
+            return whole;
         var text = ToScalarText(node);
         return int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var value)
             ? value
