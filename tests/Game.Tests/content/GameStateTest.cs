@@ -1,8 +1,8 @@
 using Shitu.Content;
 using Shitu.Core;
 using Shitu.Engine;
-using Shitu.Stores;
 using Shitu.Game.Tests.Driver;
+using Shitu.Stores;
 
 namespace Shitu.Game.Tests.Content;
 
