@@ -32,6 +32,8 @@ public sealed class WholeRunInTheWindowTests(ITestOutputHelper output) : IDispos
     private const int GearX = 1215, GearY = 59;
     private const int SoundSliderY = 233, SoundSliderLeft = 507, SoundSliderRight = 853;
     private const int SettingsConfirmX = 860, SettingsQuitX = 420, SettingsButtonsY = 573;
+    // The yes of the dialog that asks before a run in progress is left or thrown away.
+    private static readonly Region ConfirmYes = new(707, 407, 120, 40);
 
     private readonly string _home = StartingHome();
 
@@ -151,6 +153,8 @@ public sealed class WholeRunInTheWindowTests(ITestOutputHelper output) : IDispos
 
         WaitUntil(() => WaveCapture.SecondsWritten(wave) > 2.5, "the title music", 20);
         again.Click(TitleScreen.StartX, TitleScreen.StartY);
+        // The run quit from the settings stayed saved: a new one asks before it throws that away.
+        ClickWhenShown(again, "run-start-asked", ConfirmYes, 10);
         NameEntry.WaitFor(again, "run-name-again");
         NameEntry.Confirm(again);
         // Each card once its question has typed out; the last drag's page turn comes before the next question.
@@ -187,6 +191,8 @@ public sealed class WholeRunInTheWindowTests(ITestOutputHelper output) : IDispos
 
         OpenSettings(game, "run-settings-again");
         game.Click(SettingsQuitX, SettingsButtonsY);
+        // During a run the game asks once before it quits.
+        ClickWhenShown(game, "run-quit-asked", ConfirmYes, 10);
         Assert.Equal(0, game.WaitForExit(TimeSpan.FromSeconds(20)));
     }
 
