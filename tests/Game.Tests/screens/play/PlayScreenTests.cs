@@ -238,7 +238,10 @@ public class PlayScreenTests : PlayScreenTest
         // The screen opened a frame ago, so the first characters are showing already.
         var shown = new HashSet<char>(warmer._questionLabel!.Text);
         var portraits = new HashSet<string>();
-        for (var frame = 0; frame < 600 && warmer.Enabled; frame++)
+        // The portraits are decoded on a worker, which a busy machine slows in wall time, not in frames:
+        // the bound is wall time.
+        var giveUp = DateTime.UtcNow.AddSeconds(60);
+        while (warmer.Enabled && DateTime.UtcNow < giveUp)
         {
             Host.Step();
             shown.UnionWith(warmer._questionLabel.Text);
