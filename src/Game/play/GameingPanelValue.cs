@@ -33,6 +33,8 @@ public sealed class GameingPanelValue : Behaviour
     private Tween? roleDone;
     // The width the view gave the question box; each question is balanced within it.
     private float questionWidth;
+    private string questionText = "";
+    private float questionScale = 1;
 
     public float OldValue => oldValue;
 
@@ -63,18 +65,30 @@ public sealed class GameingPanelValue : Behaviour
             _ => "",
         };
         var letters = PlayOptions.LettersPerStep;
-        if (_desc?._text is { Layout: { } box } question)
-        {
-            if (questionWidth == 0) questionWidth = box.SizeDelta.X;
-            box.SizeDelta = new Vector2(questionWidth, box.SizeDelta.Y);
-            question.SceneObject.GetComponent<ScaledText>()?.Fit(text);
-            BalancedLines.Fit(question, text);
-        }
+        FitQuestion(text);
         if (_desc is not null) _desc.LettersPerStep = letters;
         _desc?.SendNewMessage(text, SecondsPerCharacter, voice);
         roleDone?.Kill();
         var steps = (text.Length + letters - 1) / letters;
         roleDone = action is null ? null : Tweens.DelayedCall(steps * SecondsPerCharacter, action).SetTarget(SceneObject);
+    }
+
+    // 大号文字 turned on or off while a question shows: the question takes its new size at once, typing or not.
+    protected override void Update()
+    {
+        if (questionScale != PlayOptions.TextScale && questionText.Length > 0)
+            FitQuestion(questionText);
+    }
+
+    private void FitQuestion(string text)
+    {
+        questionText = text;
+        questionScale = PlayOptions.TextScale;
+        if (_desc?._text is not { Layout: { } box } question) return;
+        if (questionWidth == 0) questionWidth = box.SizeDelta.X;
+        box.SizeDelta = new Vector2(questionWidth, box.SizeDelta.Y);
+        question.SceneObject.GetComponent<ScaledText>()?.Fit(text);
+        BalancedLines.Fit(question, text);
     }
 
     /// <summary>The question is still being typed out.</summary>
