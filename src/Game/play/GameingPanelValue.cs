@@ -144,8 +144,11 @@ public sealed class GameingPanelValue : Behaviour
             AddFingerAction.Right => cardContent?.rightEffects,
             _ => null,
         };
+        // A stat a buff keeps locked through the choice will not move: no marker promises it will.
+        var rules = GameingPanelData.GetInstance().Rules;
+        var buffs = BuffData.GetInstance();
         foreach (var stat in TypeModels.All)
-            Gauge(stat)?.ShowQuestion(effect?[stat] ?? 0);
+            Gauge(stat)?.ShowQuestion(effect is null ? 0 : ChangePreview.Change(effect, stat, rules, buffs));
     }
 
     public void LevelSlider(bool isAni)
