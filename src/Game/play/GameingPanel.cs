@@ -43,6 +43,8 @@ public sealed class GameingPanel : UIBase
     private readonly CardLean keyLean = new();
     private bool pressHurried;
     private bool inRun;
+    private bool promotionOpen;
+    private int? drawAfterPromotion;
 
     private readonly CallBack onContinueNewGame;
     private readonly CallBack<bool> onCloseOtherPanel;
@@ -353,7 +355,9 @@ public sealed class GameingPanel : UIBase
         card?.Hide(direction, () =>
         {
             headImagePool?.RecycleObject(card.SceneObject);
-            DrawACard(followUp);
+            // A promotion the answer itself earned is on screen: the next rank's card waits until it closes.
+            if (promotionOpen) drawAfterPromotion = followUp;
+            else DrawACard(followUp);
         });
         _gameingPanelValue?.LevelSlider(true);
     }
@@ -370,14 +374,20 @@ public sealed class GameingPanel : UIBase
     {
         Log.Info("升级");
         normolLevelUp = normol;
+        promotionOpen = true;
+        drawAfterPromotion = null;
         headImagePool?.RecycleAllObject();
         UIMgr.OpenUI(UIPanel.LevelUpPanel);
     }
 
     private void CloseLevelUpPanel()
     {
+        promotionOpen = false;
         _gameingPanelValue?.LevelSlider(false);
         if (normolLevelUp) DrawACard(0);
+        // Closed before the answered card had flown off, the flight's end draws the card itself.
+        else if (drawAfterPromotion is { } followUp) DrawACard(followUp);
+        drawAfterPromotion = null;
     }
 
     private void ChapterFinal() => UIMgr.OpenUI(UIPanel.ChapterFinalPanel);

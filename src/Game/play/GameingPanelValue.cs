@@ -159,7 +159,10 @@ public sealed class GameingPanelValue : Behaviour
             if (_levelText is not null) _levelText.Text = current;
             if (_nextText is not null) _nextText.Text = next;
         }
-        var v = RankBar.PondProgress(run);
+        // One measure for the bar set and animated alike (the whole rank's cards seen), so it never runs
+        // back within a rank: set over the rank after a resume or a promotion, then animated over the ponds
+        // alone, it dropped on the next answer.
+        var v = RankBar.RankProgress(run);
         if (_levelSlider is not null)
         {
             sequence?.Kill();
@@ -170,7 +173,7 @@ public sealed class GameingPanelValue : Behaviour
                 sequence.Append(_levelSlider.DoValue(v, speed).From(oldValue));
             }
             else
-                _levelSlider.Value = RankBar.RankProgress(run);
+                _levelSlider.Value = v;
         }
         oldValue = v;
     }

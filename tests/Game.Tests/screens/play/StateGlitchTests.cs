@@ -1,4 +1,5 @@
 using Microsoft.Xna.Framework.Input;
+using Shitu.Core;
 using Shitu.Engine;
 using Shitu.Play;
 
@@ -21,6 +22,70 @@ public class StateGlitchTests : PlayScreenTest
         Host.PressKey(Keys.D);
         Host.PressKey(Keys.Enter);
         Game.WaitUntil(() => Card != card && Panel.AcceptsInput, "the next card");
+    }
+
+    // 临危受命: the answer that grants it promotes at once.
+    private const int JumpPromotion = 10;
+
+    private static string Top => UIManager.GetInstance().OpenPanels.First().SceneObject.Name;
+
+    [Fact]
+    public void AfterAJumpPromotionTheNextRanksCardIsDrawnOnlyOnceTheBannerCloses()
+    {
+        StartRun();
+        Card!.rightEffects.buffList.Add(JumpPromotion);
+        KeepTheRunAlive();
+        var answered = Card;
+        Host.PressKey(Keys.D);
+        Host.PressKey(Keys.Enter);
+        Game.WaitUntil(() => Top == UIPanel.LevelUpPanel, "the promotion banner");
+        Host.RunFor(2);
+
+        Assert.Same(answered, Card);
+        Assert.Equal("", Hud._desc!._text!.Text);
+        Assert.Equal(1, Stats.level);
+
+        Host.PressKey(Keys.Enter);
+        Game.WaitUntil(() => Top == UIPanel.GameingPanel && Card != answered, "the next rank's first card");
+        Game.WaitUntil(() => Panel.AcceptsInput, "its question to type out");
+        Assert.Equal(GameingPanelValue.AddressPlayer(Card!.cardDescription, "张", "三"), Hud._desc._text.Text);
+    }
+
+    [Fact]
+    public void TheRankBarNeverRunsBackWithinARankAfterAJumpPromotion()
+    {
+        StartRun();
+        Card!.rightEffects.buffList.Add(JumpPromotion);
+        AnswerRightThroughAnyPromotion();
+        var bar = Hud._levelSlider!;
+        var lowest = bar.Value;
+        for (var answer = 0; answer < 3 && Stats.level == 1; answer++)
+        {
+            KeepTheRunAlive();
+            var card = Card;
+            Host.PressKey(Keys.D);
+            Host.PressKey(Keys.Enter);
+            while (Card == card || !Panel.AcceptsInput)
+            {
+                Host.Step();
+                if (Stats.level != 1) return;
+                Assert.True(bar.Value >= lowest - 1e-4f, $"the bar ran back from {lowest} to {bar.Value}");
+                lowest = Math.Max(lowest, bar.Value);
+            }
+        }
+    }
+
+    private void AnswerRightThroughAnyPromotion()
+    {
+        KeepTheRunAlive();
+        var card = Card;
+        Host.PressKey(Keys.D);
+        Host.PressKey(Keys.Enter);
+        Game.WaitUntil(() => Top == UIPanel.LevelUpPanel || (Card != card && Panel.AcceptsInput), "the next card or a promotion");
+        if (Top != UIPanel.LevelUpPanel) return;
+        Host.RunFor(0.7f);
+        Host.PressKey(Keys.Enter);
+        Game.WaitUntil(() => Top == UIPanel.GameingPanel && Card != card && Panel.AcceptsInput, "the next card");
     }
 
     [Fact]
