@@ -231,7 +231,12 @@ public sealed class GameingPanel : UIBase
         _roleImage.Initialize();
         _roleImage.LeftOrRight(AddFingerAction.Null, "");
         curCardData = onScreen ?? GameingPanelData.GetInstance().PickCard(cardID);
-        if (curCardData is null) return;
+        // A promotion or the chapter's end came instead of a card: the view taken for it shows nothing.
+        if (curCardData is null)
+        {
+            headImagePool?.RecycleObject(view.SceneObject);
+            return;
+        }
         _roleImage.Show(curCardData);
         _gameingPanelValue?.SetRole(curCardData.name, curCardData.cardDescription, curCardData.soundType, onMoved);
         RunKeeper.CardShown(curCardData);

@@ -89,6 +89,31 @@ public class StateGlitchTests : PlayScreenTest
     }
 
     [Fact]
+    public void NothingLiesBehindTheChapterEndAndItsButtonWaitsForTheScrollToUnroll()
+    {
+        StartRun();
+        // The last rank of the playthrough with its ponds used up: the next answer ends the chapter.
+        var rules = Shitu.Rules.GameingPanelData.GetInstance().Rules;
+        Stats.level = 11;
+        (rules.FixedIndex, rules.NormalIndex, rules.LevelIndex) = (99, 99, 99);
+        KeepTheRunAlive();
+        Host.PressKey(Keys.D);
+        Host.PressKey(Keys.Enter);
+        Game.WaitUntil(() => Top == UIPanel.ChapterFinalPanel, "the chapter's end");
+
+        var cards = Panel._cardTransform!.Children.Where(c => c.SceneObject.ActiveSelf).Select(c => c.SceneObject.Name);
+        Assert.Empty(cards);
+        var button = UIManager.GetInstance().OpenPanels.OfType<Shitu.Screens.ChapterFinalPanel>().Single()._btn!.SceneObject;
+        Host.RunFor(0.5f);
+        Assert.False(Game.Find.IsShown(UIPanel.ChapterFinalPanel + "/CloseButton"));
+        Host.RunFor(0.6f);
+        Assert.True(button.ActiveSelf);
+        Host.Step();
+        Host.PressKey(Keys.Enter);
+        Game.WaitUntil(() => Top == UIPanel.SettlementPanel, "the summary");
+    }
+
+    [Fact]
     public void ALockedGaugeShowsNoChangeMarkerAndTheMarkerComesBackWithTheChoiceThatEndsTheLock()
     {
         StartRun();
