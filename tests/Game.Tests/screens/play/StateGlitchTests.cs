@@ -44,6 +44,9 @@ public class StateGlitchTests : PlayScreenTest
         Assert.Same(answered, Card);
         Assert.Equal("", Hud._desc!._text!.Text);
         Assert.Equal(1, Stats.level);
+        // Its one-shot badge leaves with the promotion it made.
+        Assert.DoesNotContain(JumpPromotion, Shitu.Content.BuffData.GetInstance().curPlayerBuffList);
+        Assert.DoesNotContain(Hud._buffManager!.Node.Children, c => c.SceneObject.ActiveSelf && c.SceneObject.Name == JumpPromotion.ToString(System.Globalization.CultureInfo.InvariantCulture));
 
         Host.PressKey(Keys.Enter);
         Game.WaitUntil(() => Top == UIPanel.GameingPanel && Card != answered, "the next rank's first card");
