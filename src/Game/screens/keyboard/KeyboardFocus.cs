@@ -93,7 +93,8 @@ public sealed class KeyboardFocus : Behaviour
     {
         if (offered is null)
             return;
-        if (offered.IsDestroyed || Input.PointerPressed)
+        // A click may be what opened the dialog, so it does not cancel the offer; a click after it clears the focus.
+        if (offered.IsDestroyed)
         {
             offered = null;
             return;
