@@ -140,9 +140,11 @@ public sealed class GameingPanel : UIBase
     // the text does not drag the card, which waits for the next press.
     private void HurryTyping()
     {
-        if (_gameingPanelValue is not { IsTyping: true } hud || curCardData is null) return;
         var key = KeyboardFocus.Current?.Focused is null && (Input.GetKeyDown(Keys.Space) || Input.GetKeyDown(Keys.Enter));
         if (!key && !Input.PointerPressed) return;
+        // A lost run's gauge holds its end effect before the summary; after its first second a click goes on.
+        if (!inRun && _gameingPanelValue?.HurryRunEnd(SettlementPanel.HurryAfter) == true) return;
+        if (_gameingPanelValue is not { IsTyping: true } hud || curCardData is null) return;
         if (Input.PointerPressed) pressHurried = true;
         hud.FinishTyping();
     }

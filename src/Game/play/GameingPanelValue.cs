@@ -91,6 +91,23 @@ public sealed class GameingPanelValue : Behaviour
         BalancedLines.Fit(question, text);
     }
 
+    /// <summary>
+    /// After its first second, cuts the failing gauge's end hold short, so the summary opens at once; false
+    /// when no hold runs or it is too early.
+    /// </summary>
+    public bool HurryRunEnd(float after)
+    {
+        foreach (var stat in TypeModels.All)
+        {
+            if (Gauge(stat) is { EndHoldElapsed: { } elapsed } gauge && elapsed >= after)
+            {
+                gauge.HurryEnd();
+                return true;
+            }
+        }
+        return false;
+    }
+
     /// <summary>The question is still being typed out.</summary>
     public bool IsTyping => (_desc?.IsTyping ?? false) || roleDone is { IsAlive: true, IsComplete: false };
 

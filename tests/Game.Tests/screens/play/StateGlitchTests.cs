@@ -117,6 +117,23 @@ public class StateGlitchTests : PlayScreenTest
     }
 
     [Fact]
+    public void AfterItsFirstSecondAClickCutsTheLostRunsGaugeHoldShortAndTheSummaryOpens()
+    {
+        StartRun();
+        KeepTheRunAlive();
+        Stats.poll = 30;
+        DragRight();
+        Host.RunFor(0.5f);
+        Host.Click(Panel.SceneObject);
+        Assert.Equal(UIPanel.GameingPanel, Top);
+
+        Host.RunFor(0.6f);
+        Host.Click(Panel.SceneObject);
+        Host.Step();
+        Assert.Equal(UIPanel.SettlementPanel, Top);
+    }
+
+    [Fact]
     public void ALockedGaugeShowsNoChangeMarkerAndTheMarkerComesBackWithTheChoiceThatEndsTheLock()
     {
         StartRun();
