@@ -27,7 +27,7 @@ public class GalleryWheelTests
         var down = RankRows(scrolled);
         Assert.True(Differs(down, top), $"the wheel did not scroll the gallery, see {scrolled.Path}");
         // The names moved up the screen: the list's content went up, as scrolling down moves it.
-        Assert.True(down.Min() < top.Min() || down.Average() < top.Average(), $"the gallery scrolled the wrong way, see {scrolled.Path}");
+        Assert.True(Shift(down, top) > 0, $"the gallery scrolled the wrong way, see {scrolled.Path}");
 
         Wheel(down: false, notches: 3);
         var back = game.CaptureWhen("gallery-back", s => !Differs(RankRows(s), top));
@@ -46,6 +46,13 @@ public class GalleryWheelTests
             if (shot.CountPixels(new Region(RankColumn.X, y, RankColumn.Width, 1), TitleScreen.IsVermilion) > 0)
                 rows.Add(y);
         return rows.Count == 0 ? [0] : rows;
+    }
+
+    // How far up the screen the rows moved from the first list to the second: the shift that lines them up best.
+    private static int Shift(List<int> moved, List<int> before)
+    {
+        var rows = before.ToHashSet();
+        return Enumerable.Range(-400, 801).MaxBy(s => moved.Count(y => rows.Contains(y + s)));
     }
 
     private static bool Differs(List<int> a, List<int> b) => a.Except(b).Count() + b.Except(a).Count() > 10;

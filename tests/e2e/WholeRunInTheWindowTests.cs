@@ -178,7 +178,7 @@ public sealed class WholeRunInTheWindowTests(ITestOutputHelper output) : IDispos
         return GameSession.StartIn(_home, environment, "--size", "1280", "720", "--keep-log");
     }
 
-    // The gear, the sound slider pulled past its left end, confirm; the gear again and quit from the panel.
+    // The gear, the sound slider pulled past its left end, confirm; the gear again and quit from the panel, saying yes.
     private void TurnTheSoundOffAndQuit(GameSession game)
     {
         OpenSettings(game, "run-settings");

@@ -33,6 +33,7 @@ public static class BuffItemView
         item._descText = Label(desc, "DescText", Anchor.Centre, Vector2.Zero, new Vector2(about.Width, 110), about.FontSize, Palette.Ink, TextAlign.MiddleLeft);
         item._desc = desc;
         desc.SetActive(false);
+        ScaledText.FollowAll(badge);
         return badge;
     }
 }

@@ -43,6 +43,8 @@ public sealed class GameingPanel : UIBase
     private readonly CardLean keyLean = new();
     private bool pressHurried;
     private bool inRun;
+    private bool promotionOpen;
+    private int? drawAfterPromotion;
 
     private readonly CallBack onContinueNewGame;
     private readonly CallBack<bool> onCloseOtherPanel;
@@ -138,9 +140,11 @@ public sealed class GameingPanel : UIBase
     // the text does not drag the card, which waits for the next press.
     private void HurryTyping()
     {
-        if (_gameingPanelValue is not { IsTyping: true } hud || curCardData is null) return;
         var key = KeyboardFocus.Current?.Focused is null && (Input.GetKeyDown(Keys.Space) || Input.GetKeyDown(Keys.Enter));
         if (!key && !Input.PointerPressed) return;
+        // A lost run's gauge holds its end effect before the summary; after its first second a click goes on.
+        if (!inRun && _gameingPanelValue?.HurryRunEnd(SettlementPanel.HurryAfter) == true) return;
+        if (_gameingPanelValue is not { IsTyping: true } hud || curCardData is null) return;
         if (Input.PointerPressed) pressHurried = true;
         hud.FinishTyping();
     }
@@ -229,7 +233,12 @@ public sealed class GameingPanel : UIBase
         _roleImage.Initialize();
         _roleImage.LeftOrRight(AddFingerAction.Null, "");
         curCardData = onScreen ?? GameingPanelData.GetInstance().PickCard(cardID);
-        if (curCardData is null) return;
+        // A promotion or the chapter's end came instead of a card: the view taken for it shows nothing.
+        if (curCardData is null)
+        {
+            headImagePool?.RecycleObject(view.SceneObject);
+            return;
+        }
         _roleImage.Show(curCardData);
         _gameingPanelValue?.SetRole(curCardData.name, curCardData.cardDescription, curCardData.soundType, onMoved);
         RunKeeper.CardShown(curCardData);
@@ -353,7 +362,9 @@ public sealed class GameingPanel : UIBase
         card?.Hide(direction, () =>
         {
             headImagePool?.RecycleObject(card.SceneObject);
-            DrawACard(followUp);
+            // A promotion the answer itself earned is on screen: the next rank's card waits until it closes.
+            if (promotionOpen) drawAfterPromotion = followUp;
+            else DrawACard(followUp);
         });
         _gameingPanelValue?.LevelSlider(true);
     }
@@ -370,14 +381,20 @@ public sealed class GameingPanel : UIBase
     {
         Log.Info("升级");
         normolLevelUp = normol;
+        promotionOpen = true;
+        drawAfterPromotion = null;
         headImagePool?.RecycleAllObject();
         UIMgr.OpenUI(UIPanel.LevelUpPanel);
     }
 
     private void CloseLevelUpPanel()
     {
+        promotionOpen = false;
         _gameingPanelValue?.LevelSlider(false);
         if (normolLevelUp) DrawACard(0);
+        // Closed before the answered card had flown off, the flight's end draws the card itself.
+        else if (drawAfterPromotion is { } followUp) DrawACard(followUp);
+        drawAfterPromotion = null;
     }
 
     private void ChapterFinal() => UIMgr.OpenUI(UIPanel.ChapterFinalPanel);

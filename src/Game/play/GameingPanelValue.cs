@@ -33,6 +33,8 @@ public sealed class GameingPanelValue : Behaviour
     private Tween? roleDone;
     // The width the view gave the question box; each question is balanced within it.
     private float questionWidth;
+    private string questionText = "";
+    private float questionScale = 1;
 
     public float OldValue => oldValue;
 
@@ -63,18 +65,47 @@ public sealed class GameingPanelValue : Behaviour
             _ => "",
         };
         var letters = PlayOptions.LettersPerStep;
-        if (_desc?._text is { Layout: { } box } question)
-        {
-            if (questionWidth == 0) questionWidth = box.SizeDelta.X;
-            box.SizeDelta = new Vector2(questionWidth, box.SizeDelta.Y);
-            question.SceneObject.GetComponent<ScaledText>()?.Fit(text);
-            BalancedLines.Fit(question, text);
-        }
+        FitQuestion(text);
         if (_desc is not null) _desc.LettersPerStep = letters;
         _desc?.SendNewMessage(text, SecondsPerCharacter, voice);
         roleDone?.Kill();
         var steps = (text.Length + letters - 1) / letters;
         roleDone = action is null ? null : Tweens.DelayedCall(steps * SecondsPerCharacter, action).SetTarget(SceneObject);
+    }
+
+    // 大号文字 turned on or off while a question shows: the question takes its new size at once, typing or not.
+    protected override void Update()
+    {
+        if (questionScale != PlayOptions.TextScale && questionText.Length > 0)
+            FitQuestion(questionText);
+    }
+
+    private void FitQuestion(string text)
+    {
+        questionText = text;
+        questionScale = PlayOptions.TextScale;
+        if (_desc?._text is not { Layout: { } box } question) return;
+        if (questionWidth == 0) questionWidth = box.SizeDelta.X;
+        box.SizeDelta = new Vector2(questionWidth, box.SizeDelta.Y);
+        question.SceneObject.GetComponent<ScaledText>()?.Fit(text);
+        BalancedLines.Fit(question, text);
+    }
+
+    /// <summary>
+    /// After its first second, cuts the failing gauge's end hold short, so the summary opens at once; false
+    /// when no hold runs or it is too early.
+    /// </summary>
+    public bool HurryRunEnd(float after)
+    {
+        foreach (var stat in TypeModels.All)
+        {
+            if (Gauge(stat) is { EndHoldElapsed: { } elapsed } gauge && elapsed >= after)
+            {
+                gauge.HurryEnd();
+                return true;
+            }
+        }
+        return false;
     }
 
     /// <summary>The question is still being typed out.</summary>
@@ -130,8 +161,11 @@ public sealed class GameingPanelValue : Behaviour
             AddFingerAction.Right => cardContent?.rightEffects,
             _ => null,
         };
+        // A stat a buff keeps locked through the choice will not move: no marker promises it will.
+        var rules = GameingPanelData.GetInstance().Rules;
+        var buffs = BuffData.GetInstance();
         foreach (var stat in TypeModels.All)
-            Gauge(stat)?.ShowQuestion(effect?[stat] ?? 0);
+            Gauge(stat)?.ShowQuestion(effect is null ? 0 : ChangePreview.Change(effect, stat, rules, buffs));
     }
 
     public void LevelSlider(bool isAni)
@@ -142,7 +176,10 @@ public sealed class GameingPanelValue : Behaviour
             if (_levelText is not null) _levelText.Text = current;
             if (_nextText is not null) _nextText.Text = next;
         }
-        var v = RankBar.PondProgress(run);
+        // One measure for the bar set and animated alike (the whole rank's cards seen), so it never runs
+        // back within a rank: set over the rank after a resume or a promotion, then animated over the ponds
+        // alone, it dropped on the next answer.
+        var v = RankBar.RankProgress(run);
         if (_levelSlider is not null)
         {
             sequence?.Kill();
@@ -153,7 +190,7 @@ public sealed class GameingPanelValue : Behaviour
                 sequence.Append(_levelSlider.DoValue(v, speed).From(oldValue));
             }
             else
-                _levelSlider.Value = RankBar.RankProgress(run);
+                _levelSlider.Value = v;
         }
         oldValue = v;
     }

@@ -50,6 +50,7 @@ public static class GameingPanelView
         mask.SetActive(false);
 
         panel._setName = SetNameView.Build(root);
+        ScaledText.FollowAll(root);
         return root;
     }
 

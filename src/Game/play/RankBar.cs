@@ -14,7 +14,10 @@ public static class RankBar
         DefaultConst.ViceGovernor, DefaultConst.Stadholder, DefaultConst.ViceChairman, DefaultConst.Chairman,
     ];
 
-    /// <summary>The rank and the next one; false for a level past the ranks, whose names stay as they were.</summary>
+    /// <summary>
+    /// The rank and the next one (none past the top rank: the bar shows 总统 alone); false for a level past the
+    /// ranks, whose names stay as they were.
+    /// </summary>
     public static bool TryNames(int level, out string current, out string next)
     {
         if (level < 0 || level >= Names.Length)
@@ -23,7 +26,7 @@ public static class RankBar
             return false;
         }
         current = Names[level];
-        next = Names[Math.Min(level + 1, Names.Length - 1)];
+        next = level + 1 < Names.Length ? Names[level + 1] : "";
         return true;
     }
 

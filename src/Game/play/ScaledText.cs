@@ -17,6 +17,22 @@ public sealed class ScaledText : Behaviour
 
     public bool FollowText { get; set; }
 
+    /// <summary>
+    /// Large text for every label of a view that has none yet, each following its text and the option as it
+    /// changes; the labels a text field types into keep their size.
+    /// </summary>
+    public static void FollowAll(SceneObject root)
+    {
+        var labels = new List<TextLabel>();
+        root.GetComponentsInChildren(labels, includeInactive: true);
+        foreach (var label in labels)
+        {
+            if (label.SceneObject.GetComponent<ScaledText>() is not null || label.SceneObject.GetComponentInParent<InputField>() is not null)
+                continue;
+            label.SceneObject.AddComponent<ScaledText>().FollowText = true;
+        }
+    }
+
     protected override void Awake()
     {
         label = SceneObject.GetComponent<TextLabel>();

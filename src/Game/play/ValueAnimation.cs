@@ -39,6 +39,8 @@ public sealed class ValueAnimation : Behaviour
 
     public bool IsLock => _isLock;
 
+    private Tween? endHold;
+
     public float OldValue => oldValue;
 
     protected override void Awake() => EventCenter.AddEvent(EventType.BuffLockValue, onLock);
@@ -79,7 +81,16 @@ public sealed class ValueAnimation : Behaviour
         _animator?.Play(GaugeMood.Normol);
         maxEffect?.SetActive(max);
         minEffect?.SetActive(!max);
-        Tweens.DelayedCall(waitFor, () => action?.Invoke()).SetTarget(SceneObject);
+        endHold = Tweens.DelayedCall(waitFor, () => action?.Invoke()).SetTarget(SceneObject);
+    }
+
+    /// <summary>The end effect's hold is running; how long it has run.</summary>
+    public float? EndHoldElapsed => endHold is { IsAlive: true, IsComplete: false } hold ? hold.Elapsed : null;
+
+    /// <summary>Cuts the end effect's hold short: what waited for it runs now.</summary>
+    public void HurryEnd()
+    {
+        if (endHold is { IsAlive: true, IsComplete: false } hold) hold.Complete();
     }
 
     private void Flash(Color towards)

@@ -273,6 +273,13 @@ public sealed class RunRules
                 gameingValue.level += buff.value;
                 outcome.Promoted(buff.value);
                 LevelUp(false);
+                // A promotion with no choice left to run ends with it, rather than lingering on the next card.
+                if (buffs.Remaining(buff.ID) == 0)
+                {
+                    buffs.MarkEnding(buff.ID);
+                    listener?.BuffEnding(buff);
+                    EndMarked();
+                }
                 break;
             case BuffType.Type6 when curCardID == buff.value:
                 buffs.MarkEnding(buff.ID);

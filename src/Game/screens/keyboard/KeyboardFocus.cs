@@ -62,7 +62,6 @@ public sealed class KeyboardFocus : Behaviour
         // The pointer takes over from the keyboard; a field it clicked keeps the typing.
         if (Focused is not null && (!Reachable(Focused) || Input.PointerPressed))
             Focused = null;
-        TakeOffer();
         var typing = Focused is InputField { IsFocused: true };
         foreach (var command in KeyMap.ThisFrame(Input.GetKeyDownCount, Input.GetKey, typing))
         {
@@ -85,6 +84,8 @@ public sealed class KeyboardFocus : Behaviour
                     break;
             }
         }
+        // After this frame's keys: the key that opened a dialog must not also confirm it.
+        TakeOffer();
         PlaceRing();
     }
 
@@ -92,7 +93,8 @@ public sealed class KeyboardFocus : Behaviour
     {
         if (offered is null)
             return;
-        if (offered.IsDestroyed || Input.PointerPressed)
+        // A click may be what opened the dialog, so it does not cancel the offer; a click after it clears the focus.
+        if (offered.IsDestroyed)
         {
             offered = null;
             return;

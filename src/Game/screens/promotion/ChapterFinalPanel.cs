@@ -16,10 +16,19 @@ public sealed class ChapterFinalPanel : UIBase
     {
         AudioService.PlayMusic_Clip("LevelUp");
         _btn?.AddListener(Close);
-        KeyboardFocus.Offer(_btn);
-        if (_text is null) return;
+        if (_text is null)
+        {
+            KeyboardFocus.Offer(_btn);
+            return;
+        }
+        // The way on shows once the scroll has unrolled.
+        _btn?.SceneObject.SetActive(false);
         _text.LocalScale = Vector3.Zero;
-        _text.DoScale(new Vector3(1, 1, 0), 1f).SetEase(Ease.InOutBack);
+        _text.DoScale(new Vector3(1, 1, 0), 1f).SetEase(Ease.InOutBack).OnComplete(() =>
+        {
+            _btn?.SceneObject.SetActive(true);
+            KeyboardFocus.Offer(_btn);
+        });
     }
 
     public override void LeaveState()

@@ -2,6 +2,7 @@ using Microsoft.Xna.Framework;
 using Shitu.Content;
 using Shitu.Core;
 using Shitu.Engine;
+using Shitu.Play;
 using Shitu.Rules;
 using Shitu.Stores;
 
@@ -50,7 +51,11 @@ public sealed class LoadingPanel : UIBase
         _tips?.SetActive(false);
         if (_tipsCanvasGroup is not null) _tipsCanvasGroup.Alpha = 0;
         if (_tips is not null) _tips.Node.LocalScale = Vector3.Zero;
-        if (_text is not null) _text.Text = WelcomeLetter.Text(BuildSettings.LetterGameName, BuildSettings.ChatGroupNumber);
+        if (_text is not null)
+        {
+            _text.Text = WelcomeLetter.Text(BuildSettings.LetterGameName, BuildSettings.ChatGroupNumber);
+            BalancedLines.FitParagraphs(_text);
+        }
         returned = Returning;
         Returning = false;
         if (returned) return;

@@ -100,29 +100,38 @@ public class OptionScreenTests : ExtrasSession
     }
 
     [Fact]
-    public void LargeTextEnlargesTheQuestionAndTheAnswersOnly()
+    public void LargeTextEnlargesEveryTextOfThePlayScreenAtOnce()
     {
         StartRun();
-        var question = Play._gameingPanelValue!._desc!._text!;
-        var answer = Play._roleImage!._rightLanguage!;
-        var name = Play._gameingPanelValue._name!;
-        var normal = (question.FontSize, answer.FontSize, name.FontSize);
-        KeepTheRunAlive();
+        var hud = Play._gameingPanelValue!;
+        var question = hud._desc!._text!;
+        var others = new[] { hud._name!, hud._yearText!, hud._levelText!, Play._playerName! };
+        var normal = (question.FontSize, Play._roleImage!._rightLanguage!.FontSize, others.Select(l => l.FontSize).ToArray());
+
+        // Turned on while the card is on screen: nothing waits for the next card.
         PlayOptions.LargeText = true;
-        Drag(right: true);
-        Host.RunFor(0.6f);
-        WaitForInput();
+        Host.Step();
+        Host.Step();
+
+        Assert.True(question.FontSize > normal.Item1, "the question kept its size");
+        Assert.True(question.PreferredHeight <= question.SceneObject.Layout!.Height);
+        for (var i = 0; i < others.Length; i++)
+        {
+            Assert.True(others[i].FontSize > normal.Item3[i], $"'{others[i].Text}' kept its size");
+            Assert.True(others[i].PreferredWidth <= others[i].SceneObject.Layout!.Width + 0.5f, $"'{others[i].Text}' outgrew its box");
+        }
         // A short answer has room for the whole quarter.
         Card!.rightEffects.describe = "好";
         Host.PressKey(Microsoft.Xna.Framework.Input.Keys.Right);
         Host.RunFor(0.5f);
+        var answer = Play._roleImage!._rightLanguage!;
+        Assert.Equal("好", answer.Text);
+        Assert.Equal((int)MathF.Round(normal.Item2 * PlayOptions.LargeTextScale), answer.FontSize);
 
-        var answerNow = Play._roleImage!._rightLanguage!;
-        Assert.True(question.FontSize > normal.Item1, "the question kept its size");
-        Assert.True(question.PreferredHeight <= question.SceneObject.Layout!.Height);
-        Assert.Equal("好", answerNow.Text);
-        Assert.Equal((int)MathF.Round(normal.Item2 * PlayOptions.LargeTextScale), answerNow.FontSize);
-        Assert.True(answerNow.PreferredWidth <= answerNow.SceneObject.Layout!.Width);
-        Assert.Equal(normal.Item3, name.FontSize);
+        PlayOptions.LargeText = false;
+        Host.Step();
+        Host.Step();
+        Assert.Equal(normal.Item1, question.FontSize);
+        Assert.Equal(normal.Item3, others.Select(l => l.FontSize).ToArray());
     }
 }

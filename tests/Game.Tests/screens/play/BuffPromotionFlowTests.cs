@@ -10,10 +10,10 @@ public class BuffPromotionFlowTests : PlayScreenTest
     private static string Top => UIManager.GetInstance().OpenPanels.First().SceneObject.Name;
 
     // The promotion a buff grants is announced while the answer is applied: its panel is open before the
-    // answer's stat changes are in, and the card that flies off under it brings the next card, so closing
-    // the panel draws none.
+    // answer's stat changes are in; the card that flies off under it leaves the next card to the panel's
+    // closing, which draws exactly one.
     [Fact]
-    public void ABuffPromotionOpensItsPanelBeforeTheStatsMoveAndTheFlownCardBringsTheOnlyNextCard()
+    public void ABuffPromotionOpensItsPanelBeforeTheStatsMoveAndItsClosingBringsTheOnlyNextCard()
     {
         StartRun();
         var answer = Card!.rightEffects;
@@ -24,11 +24,12 @@ public class BuffPromotionFlowTests : PlayScreenTest
         EventCenter.AddEvent<bool>(EventType.LevelUpSuccessful, normol =>
             trace.Add("promoted " + normol + ": level " + Stats.level + ", money " + Stats.money + ", on top " + Top));
         var drawn = CardsData.GetInstance().DrawnCardList.Count;
+        var answered = Card;
 
         DragRight();
         trace.Add("released: level " + Stats.level + ", money " + Stats.money + ", on top " + Top);
         Host.RunFor(1.5f);
-        var next = Card;
+        var underTheBanner = Card;
         Host.Click(Assert.IsType<LevelUpPanel>(UIManager.GetInstance().OpenPanels.First())._btn!.SceneObject);
         Host.RunFor(0.5f);
 
@@ -38,8 +39,9 @@ public class BuffPromotionFlowTests : PlayScreenTest
             "released: level 1, money 6, on top " + UIPanel.LevelUpPanel,
         ], trace);
         Assert.Equal(UIPanel.GameingPanel, Top);
-        Assert.NotNull(next);
-        Assert.Same(next, Card);
+        Assert.Same(answered, underTheBanner);
+        Assert.NotNull(Card);
+        Assert.NotSame(answered, Card);
         Assert.Equal(drawn + 1, CardsData.GetInstance().DrawnCardList.Count);
     }
 }

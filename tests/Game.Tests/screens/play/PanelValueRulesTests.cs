@@ -36,7 +36,7 @@ public class PanelValueRulesTests : RunTest
     [InlineData(0, "村民", "村长")]
     [InlineData(4, "副县长", "县长")]
     [InlineData(10, "总理", "总统")]
-    [InlineData(11, "总统", "总统")]
+    [InlineData(11, "总统", "")]
     public void RankNamesAreTheRankAndTheNext(int level, string current, string next)
     {
         Assert.True(RankBar.TryNames(level, out var shown, out var following));

@@ -29,6 +29,33 @@ public class PromotionPanelTests : PanelSession
         Assert.Equal(new Vector3(1, 1, 0), InPanel(LevelUp, "Text").Node.LocalScale);
     }
 
+    [Theory]
+    [InlineData(1, "升任 杏花村村长")]
+    [InlineData(2, "升任 芦花镇副镇长")]
+    [InlineData(9, "升任 云泽省省长")]
+    [InlineData(10, "升任 总理")]
+    public void TheBannerNamesThePostAndThePlaceReached(int level, string headline)
+    {
+        Shitu.Rules.GameingPanelData.GetInstance().gameingValue.level = level;
+        UIMgr.OpenUI(LevelUp);
+        Host.RunFor(0.7f);
+
+        Assert.Equal(headline, TextAt(LevelUp, "Text/Headline"));
+        Assert.Equal(PromotionTitle.Subline, TextAt(LevelUp, "Text/Subline"));
+    }
+
+    [Fact]
+    public void ReachingTheTopRankIsAMomentOfItsOwn()
+    {
+        Shitu.Rules.GameingPanelData.GetInstance().gameingValue.level = PromotionTitle.TopRank;
+        UIMgr.OpenUI(LevelUp);
+        Host.RunFor(0.7f);
+
+        Assert.Equal(PromotionTitle.TopHeadline, TextAt(LevelUp, "Text/Headline"));
+        Assert.Equal(PromotionTitle.TopSubline, TextAt(LevelUp, "Text/Subline"));
+        Assert.NotEqual(Color.White, InPanel(LevelUp, "Banner").GetComponent<ImageView>()!.Color);
+    }
+
     [Fact]
     public void OnTheDesktopOnePressClosesThePanelWithNoVideoDialog()
     {

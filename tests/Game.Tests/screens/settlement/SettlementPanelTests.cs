@@ -81,8 +81,9 @@ public class SettlementPanelTests : SettlementSession
         Assert.False(panel._black!.SceneObject.ActiveSelf);
         Host.RunFor(0.35f);
         Assert.Equal(0, panel._bottom!.AnchoredPosition.Y, 1);
-        Click(panel._continueBtn!.SceneObject);
-        Assert.False(panel._continueBtn.SceneObject.ActiveSelf);
+        // The continue button has the focus, the click that hurried notwithstanding: Enter goes on.
+        Host.PressKey(Microsoft.Xna.Framework.Input.Keys.Enter);
+        Assert.False(panel._continueBtn!.SceneObject.ActiveSelf);
     }
 
     [Theory]

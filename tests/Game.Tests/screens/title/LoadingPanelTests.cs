@@ -84,6 +84,32 @@ public sealed class LoadingPanelTests : IDisposable
     }
 
     [Fact]
+    public void NoParagraphOfTheLetterEndsOnAStrayCharacterOrTwo()
+    {
+        Boot();
+        WaitForTheTitle();
+        _game.ClickText(LoadingPanelView.LetterText);
+        _game.RunFor(0.6f);
+        var letter = Title._text!;
+        var layout = letter.TextLayout;
+        var lines = layout.Lines.Select(l => (Text: string.Concat(layout.Runs.Skip(l.FirstRun).Take(l.RunCount).Select(r => r.Text)), l.Width)).ToList();
+
+        var at = 0;
+        foreach (var paragraph in RichText.Strip(letter.Text).Split('\n'))
+        {
+            var (shown, last, count) = ("", 0f, 0);
+            while (shown.Length < paragraph.Length && at < lines.Count)
+            {
+                (shown, last, count) = (shown + lines[at].Text, lines[at].Width, count + 1);
+                at++;
+            }
+            if (count > 1)
+                Assert.True(last >= letter.Layout!.Width * 0.3f, $"'{paragraph}' ends on a line {last:0} wide of {letter.Layout.Width:0}");
+        }
+        Assert.Equal(lines.Count, at);
+    }
+
+    [Fact]
     public void StartCannotBePressedDuringTheSplashAndCanAtSixSeconds()
     {
         Boot();
