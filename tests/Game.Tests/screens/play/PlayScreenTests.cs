@@ -144,6 +144,17 @@ public class PlayScreenTests : PlayScreenTest
     }
 
     [Fact]
+    public void TheGearPressedWhileTheQuestionTypesOpensTheSettings()
+    {
+        EnterName();
+        Game.WaitUntil(() => Card is not null && Hud._desc!._text!.Text.Length > 0, "the first card to begin typing");
+
+        Host.Click(Panel._settingBtn!.SceneObject);
+
+        Assert.Equal(UIPanel.SettingPanel, UIManager.GetInstance().OpenPanels.First().SceneObject.Name);
+    }
+
+    [Fact]
     public void InputOpensOnceTheQuestionHasTypedOutWithAVoiceOnEveryOtherCharacter()
     {
         EnterName();
