@@ -15,12 +15,25 @@ public class GalleryWheelTests
     {
         using var game = GameSession.Start("--size", "1280", "720");
         TitleScreen.WaitForStart(game);
-        game.Click(146, 633);
-        var opened = game.CaptureWhen("gallery-open", s => s.CountPixels(Title, TitleScreen.IsVermilion) > 200);
+        // The title's buttons take clicks once they have faded in, which a busy machine makes late: clicked until it opens.
+        bool Open(Screenshot s) => s.CountPixels(Title, TitleScreen.IsVermilion) > 200;
+        var opened = game.Capture("gallery-open");
+        for (var attempt = 0; attempt < 6 && !Open(opened); attempt++)
+        {
+            game.Click(146, 633);
+            opened = game.CaptureWhen("gallery-open", Open, 4);
+        }
         Assert.True(opened.CountPixels(Title, TitleScreen.IsVermilion) > 200, $"the gallery did not open, see {opened.Path}");
         game.MoveTo(640, 400);
-        GameSession.Pause(0.5);
+        // The sheet slides in; its rows are where they rest once two captures agree.
         var top = RankRows(game.Capture("gallery-top"));
+        for (var settled = DateTime.UtcNow.AddSeconds(10); DateTime.UtcNow < settled;)
+        {
+            GameSession.Pause(0.3);
+            var again = RankRows(game.Capture("gallery-top"));
+            if (again.SequenceEqual(top)) break;
+            top = again;
+        }
 
         Wheel(down: true, notches: 3);
         var scrolled = game.CaptureWhen("gallery-scrolled", s => Differs(RankRows(s), top));

@@ -15,6 +15,7 @@ namespace Shitu.Bench;
 /// as a player who takes time over the name), ten cards dragged to the right each once its question has
 /// typed out. Prints, per phase, the frames, the worst engine-CPU frame (update + renderer, the host's own
 /// figures), the frames over 16.7 ms of engine CPU and of wall time, and the largest allocation of a frame.
+/// The game starts as on a first launch, in a temporary home.
 /// </summary>
 internal static class StartPathBenchmark
 {
@@ -47,6 +48,8 @@ internal static class StartPathBenchmark
         // Started as the program starts the game (its Main): font and look, the same work on workers. The
         // log stays on, as with --keep-log, to tell when the run has begun.
         Ads.AdEmpty.KeepLogOutput = true;
+        // As on a first launch, in a home of its own: no saved run to ask about, the player's files untouched.
+        Paths.UseTemporaryHome();
         var log = Log.StartCapture();
         GameLook.UseGameFont();
         ContentWarmUp.Start();

@@ -20,6 +20,21 @@ public static class GameingPanelView
 
     public static ViewTemplate Template { get; } = new(Path, Build);
 
+    /// <summary>Every picture the play screen's views show, decoded ahead while the title's splash plays.</summary>
+    public static readonly string[] Pictures =
+    [
+        "Sprites/UI/TableBackground", "Sprites/UI/CardFrame", "Sprites/UI/AnswerLeft", "Sprites/UI/AnswerRight",
+        "Sprites/UI/BuffBadge", "Sprites/UI/Button", "Sprites/UI/ChangeMarker", "Sprites/UI/IconSettings",
+        "Sprites/UI/InputField", "Sprites/UI/Lock", "Sprites/UI/Panel", "Sprites/UI/SliderFill", "Sprites/UI/SliderTrack",
+        "Sprites/UI/Tooltip", "Sprites/UI/White", "Sprites/UI/Gauge/MaxEffect", "Sprites/UI/Gauge/MinEffect",
+        "Sprites/UI/Gauge/Money", "Sprites/UI/Gauge/MoneyFill", "Sprites/UI/Gauge/Poll", "Sprites/UI/Gauge/PollFill",
+        "Sprites/UI/Gauge/Relations", "Sprites/UI/Gauge/RelationsFill", "Sprites/UI/Gauge/Achievement",
+        "Sprites/UI/Gauge/AchievementFill",
+    ];
+
+    /// <summary>Decodes the play screen's pictures on workers, so the start press builds it without decoding.</summary>
+    public static void PreparePictures() => PlayViewParts.Prepare(Pictures);
+
     private static SceneObject Build()
     {
         var root = new SceneObject(UIPanel.GameingPanel);

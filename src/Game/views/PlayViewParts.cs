@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Runtime.CompilerServices;
 using Microsoft.Xna.Framework;
 using Shitu.Engine;
@@ -11,6 +12,7 @@ internal static class PlayViewParts
     // decoded again and uploaded as a texture of its own on the frame it first shows. One sprite per path
     // and host is decoded and uploaded once. Per host, since an upload belongs to that host's renderer.
     private static readonly ConditionalWeakTable<Host, Dictionary<string, Sprite?>> Shared = [];
+    private static readonly ConditionalWeakTable<Host, ConcurrentDictionary<string, Task<Sprite?>>> Prepared = [];
 
     public static ImageView Picture(SceneObject obj, string sprite, bool raycast = false)
     {
@@ -27,8 +29,34 @@ internal static class PlayViewParts
         var sprites = Shared.GetOrCreateValue(host);
         // Keyed with the resource root too, so a test that points the game at other resources reads them.
         var key = Resources.Root + "|" + path;
-        if (!sprites.TryGetValue(key, out var sprite)) sprites[key] = sprite = Resources.LoadSprite(path);
+        if (sprites.TryGetValue(key, out var sprite)) return sprite;
+        // Decoded ahead on a worker (waited for here if it is still under way), else now.
+        sprite = Prepared.TryGetValue(host, out var ahead) && ahead.TryRemove(key, out var decoding)
+            ? decoding.Result
+            : Resources.LoadSprite(path);
+        sprites[key] = sprite;
         return sprite;
+    }
+
+    /// <summary>The pictures the current host's play screen views have asked for so far, by path.</summary>
+    internal static IReadOnlyCollection<string> SharedPaths =>
+        Host.Current is { } host && Shared.TryGetValue(host, out var sprites) ? sprites.Keys.Select(k => k[(k.IndexOf('|', StringComparison.Ordinal) + 1)..]).ToArray() : [];
+
+    /// <summary>
+    /// Reads and decodes these pictures on workers for the current host, ahead of the screen whose views
+    /// will share them, so building that screen decodes nothing on the frame it opens.
+    /// </summary>
+    public static void Prepare(IEnumerable<string> paths)
+    {
+        if (Host.Current is not { } host) return;
+        var sprites = Shared.GetOrCreateValue(host);
+        var ahead = Prepared.GetOrCreateValue(host);
+        foreach (var path in paths)
+        {
+            var key = Resources.Root + "|" + path;
+            if (sprites.ContainsKey(key) || ahead.ContainsKey(key)) continue;
+            ahead[key] = Task.Run(() => Resources.LoadSprite(path));
+        }
     }
 
     public static TextLabel Label(SceneObject obj, int size, Color color, TextAlign alignment = TextAlign.MiddleCenter)

@@ -31,12 +31,13 @@ internal static class RunPlayer
     /// </summary>
     public static void PlayUntilTheRunEnds(GameSession game, Action<Screenshot>? onPromotion = null, Action? afterDrag = null)
     {
-        var deadline = DateTime.UtcNow.AddMinutes(4);
+        // A safety net only: a run takes two or three minutes, more on a busy machine.
+        var deadline = DateTime.UtcNow.AddMinutes(8);
         var promotions = 0;
         var seen = new List<Screenshot>();
         for (var choice = 0; !RunEnded(game);)
         {
-            Assert.True(DateTime.UtcNow < deadline, "the run did not end in four minutes:\n" + game.Output);
+            Assert.True(DateTime.UtcNow < deadline, "the run did not end in eight minutes:\n" + game.Output);
             if (Count(game.Output, "升级") > promotions)
             {
                 promotions++;

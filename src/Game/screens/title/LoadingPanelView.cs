@@ -33,7 +33,7 @@ public static class LoadingPanelView
             return sprite;
         }));
 
-    /// <summary>Decodes on workers the pictures of the title built last that are not decoded yet.</summary>
+    /// <summary>Decodes on workers the pictures of the title built last that are not decoded yet, and those of the play screen.</summary>
     public static void PrefetchArt()
     {
         lock (Opened)
@@ -41,6 +41,8 @@ public static class LoadingPanelView
             foreach (var sprite in Opened) sprite.Prefetch();
             Opened.Clear();
         }
+        // The play screen's pictures too, while the splash has seconds to go.
+        Play.GameingPanelView.PreparePictures();
     }
 
     private static SceneObject Build()
