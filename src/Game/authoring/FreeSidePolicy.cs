@@ -21,6 +21,13 @@ internal sealed class FreeSidePolicy(Random random) : IChoicePolicy
     }
 
     // The play screen marks a gauge for every stat the side changes, locked or not.
-    public static bool MarksNoGauge(Effect side) =>
-        side.money == 0 && side.relations == 0 && side.achievement == 0 && side.poll == 0;
+    public static bool MarksNoGauge(Effect side)
+    {
+        foreach (var stat in TypeModels.All)
+        {
+            if (side[stat] != 0)
+                return false;
+        }
+        return true;
+    }
 }

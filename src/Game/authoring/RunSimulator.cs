@@ -61,7 +61,7 @@ internal sealed class RunSimulator : IDisposable
             count++;
             Choices++;
             var outcome = rules.Choose(policy.ChooseLeft(card, stats) ? card.leftEffects : card.rightEffects);
-            ProgressAchievements.Report(stats);
+            ProgressAchievements.Report(stats, achievements);
             highest = Math.Max(highest, Math.Min(stats.level, EndingKeys.RankNames.Length - 1));
             var judged = outcome.Ending;
             if (judged.Achievement != 0)

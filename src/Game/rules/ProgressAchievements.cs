@@ -18,12 +18,32 @@ public static class ProgressAchievements
     public static void Report(GameingValue value)
     {
         var general = GeneralMethod.GetInstance();
-        if (value.level >= 1) general.AchievementValueChanged(SteamStateType.Normol, 1013, 0);
+        Span<int> ids = stackalloc int[MaxReached];
+        foreach (var id in ids[..Reached(value, ids)])
+            general.AchievementValueChanged(SteamStateType.Normol, id, 0);
+    }
+
+    /// <summary>The same reports straight to the achievement hook, for runs played without the game's services.</summary>
+    public static void Report(GameingValue value, AchievementData hook)
+    {
+        Span<int> ids = stackalloc int[MaxReached];
+        foreach (var id in ids[..Reached(value, ids)])
+            hook.SetAchievements(SteamStateType.Normol, id, 0);
+    }
+
+    private const int MaxReached = 1 + 2 * 6;
+
+    // The achievements reached at these stats, in the order they are reported.
+    private static int Reached(GameingValue value, Span<int> ids)
+    {
+        var count = 0;
+        if (value.level >= 1) ids[count++] = 1013;
         foreach (var (minLevel, rankAchievement, ageLimit, ageAchievement) in Rows)
         {
             if (value.level < minLevel) continue;
-            general.AchievementValueChanged(SteamStateType.Normol, rankAchievement, 0);
-            if (value.years <= ageLimit) general.AchievementValueChanged(SteamStateType.Normol, ageAchievement, 0);
+            ids[count++] = rankAchievement;
+            if (value.years <= ageLimit) ids[count++] = ageAchievement;
         }
+        return count;
     }
 }

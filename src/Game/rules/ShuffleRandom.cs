@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Shitu.Rules;
 
 /// <summary>
@@ -29,18 +31,39 @@ internal sealed class ShuffleRandom
             if (mk < 0) mk += int.MaxValue;
             mj = array[ii];
         }
+        // Four passes of seedArray[i] -= seedArray[1 + (i + 30) % 55] for i = 1..55, folding negatives
+        // back. Within a pass 1..24 read 32..55 (not yet changed), 25..48 read 1..24 and 49..55 read
+        // 25..31 (both already changed): three blocks whose reads never overlap their writes.
         for (var k = 1; k < 5; k++)
         {
-            for (var i = 1; i < 56; i++)
-            {
-                var n = i + 30;
-                if (n >= 55) n -= 55;
-                array[i] -= array[1 + n];
-                if (array[i] < 0) array[i] += int.MaxValue;
-            }
+            SubtractBlock(array, 1, 32, 24);
+            SubtractBlock(array, 25, 1, 24);
+            SubtractBlock(array, 49, 25, 7);
         }
         inext = 0;
         inextp = 21;
+    }
+
+    // array[to..to+length) -= array[from..from+length), each result below 0 raised by int.MaxValue;
+    // the two ranges must not overlap.
+    private static void SubtractBlock(int[] array, int to, int from, int length)
+    {
+        var i = 0;
+        if (Vector.IsHardwareAccelerated)
+        {
+            var max = new Vector<int>(int.MaxValue);
+            for (; i + Vector<int>.Count <= length; i += Vector<int>.Count)
+            {
+                var value = new Vector<int>(array, to + i) - new Vector<int>(array, from + i);
+                value += Vector.LessThan(value, Vector<int>.Zero) & max;
+                value.CopyTo(array, to + i);
+            }
+        }
+        for (; i < length; i++)
+        {
+            var value = array[to + i] - array[from + i];
+            array[to + i] = value < 0 ? value + int.MaxValue : value;
+        }
     }
 
     /// <summary>A number from <paramref name="minValue"/> up to but not including <paramref name="maxValue"/>, for a range that fits an int.</summary>

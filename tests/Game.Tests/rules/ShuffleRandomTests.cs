@@ -28,4 +28,19 @@ public class ShuffleRandomTests
             }
         }
     }
+
+    [Fact]
+    public void AgreesWithRandomOverManySeeds()
+    {
+        var seeds = new Random(99);
+        var shuffle = new ShuffleRandom(0);
+        for (var n = 0; n < 5000; n++)
+        {
+            var seed = seeds.Next(int.MinValue, int.MaxValue);
+            shuffle.Reseed(seed);
+            var reference = new Random(seed);
+            for (var i = 0; i < 60; i++)
+                Assert.Equal(reference.Next(0, 1 + i % 29), shuffle.Next(0, 1 + i % 29));
+        }
+    }
 }
