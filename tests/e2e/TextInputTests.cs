@@ -17,9 +17,10 @@ public class TextInputTests
         TitleScreen.WaitForStart(game);
         game.Click(TitleScreen.StartX, TitleScreen.StartY);
         NameEntry.WaitFor(game, "name-entry-fields");
-        // The fields take clicks once the entry has faded in.
-        GameSession.Pause(0.5);
         static int Ink(Screenshot shot) => shot.CountPixels(Field, IsInk);
+        // The fields take clicks once the entry has faded in: its offered name stops changing.
+        game.CaptureSettled("name-entry-fields", Ink);
+        GameSession.Pause(0.3);
 
         // The entry offers a name; empty the field first. A click beside the fields ends the editing, so the
         // caret is not counted as ink.
