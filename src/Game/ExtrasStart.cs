@@ -14,6 +14,7 @@ internal static class ExtrasStart
         SavedRunStore.GetInstance();
         // Built last, so the ring draws over the notice and every dialog.
         Screens.AchievementNoticeView.Build();
+        Screens.SaveFailureNotice.Build();
         KeyboardFocus.Build().Escape = EscapeKey.Press;
     }
 }

@@ -1,5 +1,6 @@
 using Shitu.Content;
 using Shitu.Core;
+using Shitu.Engine;
 using Shitu.Rules;
 
 namespace Shitu.Stores;
@@ -34,10 +35,11 @@ public sealed class EndingGallery : Singleton<EndingGallery>
 
     public override bool Initialize()
     {
-        file = new StoredFile(FileName, "结局图鉴");
+        file = DataFile.In(FileName, "结局图鉴");
         reached.Clear();
-        foreach (var entry in file.Load(GalleryFormat.Read, Clock) ?? [])
+        foreach (var entry in file.Load(GalleryFormat.Read, GalleryFormat.Write, Clock) ?? [])
             reached[(entry.Rank, entry.Way)] = entry;
+        file.TellProblem();
         return true;
     }
 

@@ -1,4 +1,6 @@
+using Shitu.Content;
 using Shitu.Core;
+using Shitu.Engine;
 
 namespace Shitu.Stores;
 
@@ -24,8 +26,9 @@ public sealed class SavedRunStore : Singleton<SavedRunStore>
 
     public override bool Initialize()
     {
-        file = new StoredFile(FileName, "上一局的存档");
+        file = DataFile.In(FileName, "上一局的存档");
         Pending = file.Load(SavedRunFormat.Read, Clock);
+        file.TellProblem();
         writer = new NewestWriter(text => file.Write(text));
         return true;
     }
