@@ -12,6 +12,7 @@ internal static class ExtrasStart
         AchievementBook.GetInstance();
         EndingGallery.GetInstance();
         SavedRunStore.GetInstance();
+        RunEndWriter.FinishCutShortEnd();
         // Built last, so the ring draws over the notice and every dialog.
         Screens.AchievementNoticeView.Build();
         Screens.SaveFailureNotice.Build();

@@ -47,15 +47,19 @@ public static class Prefs
     {
         try
         {
-            File_().Write(PrefsFile.Write(Entries));
+            LastSaveFailed = !File_().Write(PrefsFile.Write(Entries));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             // The config folder itself could not be made; the folder said so already.
+            LastSaveFailed = true;
             Log.Error("无法保存设置: " + FileName + " (" + e.Message + ")");
             SaveFailures.Report(What);
         }
     }
+
+    /// <summary>True when the last write of the store did not reach the disk.</summary>
+    public static bool LastSaveFailed { get; private set; }
 
     /// <summary>Why the file found at the first read could not be used, for the player; null when it could.</summary>
     public static string? Problem { get; private set; }

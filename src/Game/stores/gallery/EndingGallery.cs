@@ -30,6 +30,9 @@ public sealed class EndingGallery : Singleton<EndingGallery>
 
     public bool LastWasNew { get; private set; }
 
+    /// <summary>True when the last ending written did not reach the disk.</summary>
+    public bool LastWriteFailed => file.LastWriteFailed;
+
     /// <summary>Why the stored gallery could not be read at start, for the player; null when it could.</summary>
     public string? Problem => file.Problem;
 

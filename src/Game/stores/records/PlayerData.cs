@@ -74,14 +74,17 @@ public sealed class PlayerData : Singleton<PlayerData>
         return playDataItem.singleDatas;
     }
 
-    public void SavePlayerData(string name, GameingValue value)
+    public void SavePlayerData(string name, GameingValue value) => SaveRecord(NewRecord(name, value.years, value.level));
+
+    /// <summary>A record of a run ending now, its name as a record keeps it.</summary>
+    public static SingleData NewRecord(string name, int years, int level)
     {
         var now = Clock.GetLocalNow();
-        SaveRecord(new SingleData
+        return new SingleData
         {
-            Name = name, years = value.years, Level = value.level,
+            Name = Bounded(name), years = years, Level = level,
             Date = Stamp(now.Year, now.Month, now.Day), Time = Stamp(now.Hour, now.Minute, now.Second),
-        });
+        };
     }
 
     /// <summary>
