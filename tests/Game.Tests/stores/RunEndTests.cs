@@ -1,7 +1,7 @@
 using Shitu.Content;
 using Shitu.Game.Tests.Screens;
-using Shitu.Stores;
 using Shitu.Rules;
+using Shitu.Stores;
 
 namespace Shitu.Game.Tests.Stores;
 

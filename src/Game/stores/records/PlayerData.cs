@@ -82,8 +82,11 @@ public sealed class PlayerData : Singleton<PlayerData>
         var now = Clock.GetLocalNow();
         return new SingleData
         {
-            Name = Bounded(name), years = years, Level = level,
-            Date = Stamp(now.Year, now.Month, now.Day), Time = Stamp(now.Hour, now.Minute, now.Second),
+            Name = Bounded(name),
+            years = years,
+            Level = level,
+            Date = Stamp(now.Year, now.Month, now.Day),
+            Time = Stamp(now.Hour, now.Minute, now.Second),
         };
     }
 
@@ -99,7 +102,12 @@ public sealed class PlayerData : Singleton<PlayerData>
         // A name cut inside a surrogate pair would make a file that no reader takes back.
         var newest = new SingleData
         {
-            ID = 0, Name = Bounded(record.Name), years = record.years, Level = record.Level, Date = record.Date, Time = record.Time,
+            ID = 0,
+            Name = Bounded(record.Name),
+            years = record.years,
+            Level = record.Level,
+            Date = record.Date,
+            Time = record.Time,
         };
         records.Add((JsonNode)Record(newest));
         kept.Add(newest);
