@@ -21,9 +21,14 @@ public sealed class SaveFailureNotice : Behaviour
 
     protected override void Update()
     {
-        if (SaveFailures.TakeNotice() is not { } notice) return;
+        // A failure found at start waits for the title: under the splash it would fade before anyone reads it.
+        if (UnderTheSplash() || SaveFailures.TakeNotice() is not { } notice) return;
         Shown = notice;
         var template = Resources.LoadTemplate(DefaultConst.PrefabPath + DefaultConst.CommomTips);
         template?.Instantiate(Node).GetComponent<CommomTips>()?.Info(notice, "", null);
     }
+
+    private static bool UnderTheSplash() =>
+        UIManager.IsVaildate() && UIManager.GetInstance().OpenPanels.FirstOrDefault() is LoadingPanel title
+                               && title._startBtn?.SceneObject.ActiveSelf == false;
 }

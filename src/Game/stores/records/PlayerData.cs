@@ -54,6 +54,8 @@ public sealed class PlayerData : Singleton<PlayerData>
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Log.Error("记录文件无法创建:" + file.Path + " " + e.Message);
+            // Nothing this launch plays can be kept: the player hears of it now, not after a run.
+            SaveFailures.Report(file.What);
         }
         playDataItem = EmptyRecords();
         return true;
