@@ -30,12 +30,15 @@ public sealed class InstanceLockTests : IDisposable
         if (!OddFiles.Supported || !File.Exists("/usr/bin/flock")) return;
         var path = Path.Combine(_folder.Path, InstanceLock.FileName);
         File.WriteAllText(path, "");
-        // flock(1) takes the same lock the game does, in a process of its own.
-        using var holder = Process.Start(new ProcessStartInfo("/usr/bin/flock", ["-x", path, "sleep", "60"]) { RedirectStandardOutput = true })!;
+        // flock(1) takes the same lock the game does, in a process of its own (-o: only it holds the lock, not its sleep).
+        using var holder = Process.Start(new ProcessStartInfo("/usr/bin/flock", ["-x", "-o", path, "sleep", "60"]) { RedirectStandardOutput = true })!;
         var held = false;
         for (var i = 0; i < 100 && !held; i++)
         {
-            held = InstanceLock.TryTake(_folder.Path) is { HeldElsewhere: true };
+            // Until flock(1) has it, the lock may come to this process; it is given back at once.
+            var attempt = InstanceLock.TryTake(_folder.Path);
+            attempt.Lock?.Dispose();
+            held = attempt.HeldElsewhere;
             if (!held) Thread.Sleep(20);
         }
         Assert.True(held);
@@ -43,8 +46,15 @@ public sealed class InstanceLockTests : IDisposable
         holder.Kill(entireProcessTree: true);
         holder.WaitForExit();
 
-        using var taken = InstanceLock.TryTake(_folder.Path).Lock;
-        Assert.NotNull(taken);
+        // The system lets go of the lock as the killed process is torn down.
+        InstanceLock? taken = null;
+        for (var i = 0; i < 100 && taken is null; i++)
+        {
+            taken = InstanceLock.TryTake(_folder.Path).Lock;
+            if (taken is null) Thread.Sleep(20);
+        }
+        using (taken)
+            Assert.NotNull(taken);
     }
 
     [Fact]
