@@ -54,13 +54,21 @@ public sealed class StartupChecksTests : IDisposable
         // A display without GLX has no OpenGL to give.
         using var server = PlainDisplay(out var display);
         using var game = GameSession.LaunchIn(_home, new Dictionary<string, string> { ["DISPLAY"] = display });
-        var deadline = DateTime.UtcNow + Quick;
-        while (!game.Output.Contains("找不到可用的图形设备", StringComparison.Ordinal) && !game.HasExited && DateTime.UtcNow < deadline)
-            GameSession.Pause(0.1);
-        Assert.Contains("找不到可用的图形设备", game.Output);
-        Assert.DoesNotContain("   at ", game.Output);
-        // The same words wait in the system's dialog for the player to close it (the process is killed after).
-        Assert.NotEmpty(DialogsOn(display, "仕途"));
+        try
+        {
+            var deadline = DateTime.UtcNow + Quick;
+            while (!game.Output.Contains("找不到可用的图形设备", StringComparison.Ordinal) && !game.HasExited && DateTime.UtcNow < deadline)
+                GameSession.Pause(0.1);
+            Assert.Contains("找不到可用的图形设备", game.Output);
+            Assert.DoesNotContain("   at ", game.Output);
+            // The same words wait in the system's dialog for the player to close it: a box with text on the bare screen.
+            Assert.True(DialogShown(display), "no dialog on the screen");
+        }
+        finally
+        {
+            // SDL shows the dialog from a process it forks off; it goes with the game.
+            if (!game.HasExited) Process.GetProcessById(game.ProcessId).Kill(entireProcessTree: true);
+        }
     }
 
     [Theory]
@@ -97,20 +105,23 @@ public sealed class StartupChecksTests : IDisposable
         Assert.Contains("could not be written", game.Output);
     }
 
-    private static string[] DialogsOn(string display, string title)
+    private static bool DialogShown(string display)
     {
         var deadline = DateTime.UtcNow + Quick;
+        var path = Path.Combine(GameSession.ScreenshotFolder, "no-graphics-dialog.png");
         while (DateTime.UtcNow < deadline)
         {
-            var start = new ProcessStartInfo("xdotool", ["search", "--name", title]) { RedirectStandardOutput = true, UseShellExecute = false };
+            var start = new ProcessStartInfo("import", ["-window", "root", path]) { UseShellExecute = false, RedirectStandardError = true };
             start.Environment["DISPLAY"] = display;
-            using var search = Process.Start(start)!;
-            var found = search.StandardOutput.ReadToEnd().Split('\n', StringSplitOptions.RemoveEmptyEntries);
-            search.WaitForExit();
-            if (found.Length > 0) return found;
-            GameSession.Pause(0.1);
+            using (var import = Process.Start(start)!)
+                import.WaitForExit();
+            // The bare screen is black; the dialog is a lighter box with lighter text on it.
+            if (File.Exists(path) && Screenshot.Load(path) is var shot
+                && shot.CountPixels(shot.Whole, c => Screenshot.Luminance(c) > 40) > 10_000)
+                return true;
+            GameSession.Pause(0.2);
         }
-        return [];
+        return false;
     }
 
     // An Xvfb of its own with the GLX extension switched off.

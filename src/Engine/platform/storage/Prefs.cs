@@ -69,6 +69,7 @@ public static class Prefs
     {
         _entries = null;
         Problem = null;
+        LastSaveFailed = false;
     }
 
     private static Dictionary<string, object> Entries => _entries ??= Load();
