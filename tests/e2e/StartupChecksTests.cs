@@ -88,7 +88,7 @@ public sealed class StartupChecksTests : IDisposable
     public void AWindowSizeLargerThanTheScreenOpensAtTheScreen()
     {
         using var game = GameSession.StartIn(_home, None, "--size", "16384", "16384");
-        var screen = Tool.Run("xdotool", "getdisplaygeometry").Split(' ', StringSplitOptions.TrimEntries).Select(int.Parse).ToArray();
+        var screen = Tool.RunOn(game.Display, "xdotool", "getdisplaygeometry").Split(' ', StringSplitOptions.TrimEntries).Select(int.Parse).ToArray();
         var shot = game.Capture("size-bounded");
         Assert.True(shot.Width <= screen[0] && shot.Height <= screen[1], $"{shot.Width}x{shot.Height} on a {screen[0]}x{screen[1]} screen");
         Assert.Contains("larger than the screen", game.Output);

@@ -9,6 +9,7 @@ namespace Shitu.Game.Tests.Reliability;
 /// the next start finds the run either to go on with or recorded (record, counter and gallery), never
 /// neither, never counted twice.
 /// </summary>
+[Trait("Category", "Reliability")]
 public class RunEndKillTests(ITestOutputHelper output)
 {
     private const int Homes = 8;
