@@ -34,7 +34,8 @@ internal static class Program
         }
         if (DisplayMissing())
         {
-            Console.Error.WriteLine(NoDisplay);
+            // The system's dialog cannot open without a display either; it says so on the error output.
+            Tell(NoDisplay);
             return 1;
         }
         if (!ResourceCheck.Pass(ownTables: !args.Contains(ContentOption.Switch)))
