@@ -12,8 +12,10 @@ internal static class ExtrasStart
         AchievementBook.GetInstance();
         EndingGallery.GetInstance();
         SavedRunStore.GetInstance();
+        RunEndWriter.FinishCutShortEnd();
         // Built last, so the ring draws over the notice and every dialog.
         Screens.AchievementNoticeView.Build();
+        Screens.SaveFailureNotice.Build();
         KeyboardFocus.Build().Escape = EscapeKey.Press;
     }
 }

@@ -1,3 +1,4 @@
+using Microsoft.Xna.Framework.Graphics;
 using Shitu.Content;
 using Shitu.Engine;
 using Shitu.Screens;
@@ -7,6 +8,16 @@ namespace Shitu;
 
 internal static class Program
 {
+    public const int AlreadyRunningExit = 3;
+
+    public const string Caption = "仕途";
+
+    public const string AlreadyRunning = "仕途已经在运行：同一个存档文件夹一次只能开一个仕途，请切换到已打开的窗口。";
+
+    public const string NoDisplay = "无法启动仕途：没有可用的显示器（DISPLAY 和 WAYLAND_DISPLAY 都未设置）。请在图形桌面中启动。";
+
+    public const string NoGraphicsDevice = "无法启动仕途：找不到可用的图形设备，游戏需要支持 OpenGL 3.0 的显卡驱动。请更新显卡驱动后再试。";
+
     private static int Main(string[] args)
     {
         GameLook.UseGameFont();
@@ -14,14 +25,40 @@ internal static class Program
             return exitCode;
         var options = DesktopOptions.Parse(args, out var error);
         error ??= ContentOption.Apply(args);
+        error ??= Paths.HomeProblem();
         Ads.KeepLogSwitch.Apply(args);
         if (error is not null)
         {
             Console.Error.WriteLine(error);
             return 2;
         }
+        if (DisplayMissing())
+        {
+            // The system's dialog cannot open without a display either; it says so on the error output.
+            Tell(NoDisplay);
+            return 1;
+        }
         if (!ResourceCheck.Pass(ownTables: !args.Contains(ContentOption.Switch)))
             return 1;
+        var instance = InstanceLock.TryTake(Paths.DataFolder);
+        if (instance.HeldElsewhere)
+            return SecondCopy();
+        using var held = instance.Lock;
+        if (instance.Problem is { } problem)
+            Log.Warning("无法确认只开了一个仕途: " + problem);
+        try
+        {
+            return Run(options, held);
+        }
+        catch (NoSuitableGraphicsDeviceException e)
+        {
+            Tell(NoGraphicsDevice + "\n(" + e.Message + ")");
+            return 1;
+        }
+    }
+
+    private static int Run(DesktopOptions options, InstanceLock? held)
+    {
         // Done on workers while the window opens.
         ContentWarmUp.Start();
         LoadingPanelView.PreloadArt();
@@ -32,6 +69,7 @@ internal static class Program
         var decodingLater = false;
         host.FramePresented += _ =>
         {
+            if (held?.TakeForwardRequest() == true) host.BringToFront();
             if (decodingLater) return;
             decodingLater = true;
             LoadingPanelView.PrefetchArt();
@@ -41,4 +79,25 @@ internal static class Program
         Play.RunKeeper.Quit();
         return host.ScreenshotFailed ? 1 : 0;
     }
+
+    // Another copy plays on this data folder: it is asked to come forward, and this one ends before it has
+    // read or written anything.
+    private static int SecondCopy()
+    {
+        if (InstanceLock.AskForward(Paths.DataFolder, TimeSpan.FromSeconds(3)))
+            Console.Error.WriteLine(AlreadyRunning);
+        else
+            Tell(AlreadyRunning);
+        return AlreadyRunningExit;
+    }
+
+    // What the player must read when the game cannot show it itself: the system's dialog, and the error output.
+    private static void Tell(string message) => SystemMessage.ShowError(Caption, message);
+
+    // Without a display SDL falls back to drawing off screen, and the game would run where no one sees it.
+    private static bool DisplayMissing() =>
+        !OperatingSystem.IsWindows() && !OperatingSystem.IsMacOS()
+        && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
+        && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"))
+        && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("SDL_VIDEODRIVER"));
 }

@@ -29,9 +29,23 @@ public sealed class DesktopHost : Host
         _options = options;
         if (options.FontFile is { } font) _fonts = FontLoader.LoadAsync(font);
         _game = new DesktopGame(this, options.Width, options.Height, options.Title);
+        if (options.KeepSize) KeepOnTheScreen(options);
         _window = new DesktopWindow(_game, options.KeepSize);
         _input = new DesktopInput(Input);
         Screen.Window = _window;
+    }
+
+    // A size asked for on the command line is a window on this screen: a larger one only costs memory
+    // (16384 x 16384 back buffers are gigabytes) and shows nothing more.
+    private void KeepOnTheScreen(DesktopOptions options)
+    {
+        var display = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
+        if (display.Width <= 0 || display.Height <= 0) return;
+        var (width, height) = (Math.Min(options.Width, display.Width), Math.Min(options.Height, display.Height));
+        if ((width, height) == (options.Width, options.Height)) return;
+        Console.Error.WriteLine($"--size {options.Width}x{options.Height} is larger than the screen ({display.Width}x{display.Height}); the window opens at {width}x{height}");
+        _game.Graphics.PreferredBackBufferWidth = width;
+        _game.Graphics.PreferredBackBufferHeight = height;
     }
 
     /// <summary>Raised once the window and device exist, before the first frame: build the first scene here.</summary>
@@ -46,6 +60,9 @@ public sealed class DesktopHost : Host
 
     /// <summary>Raised after every presented frame with what that frame cost.</summary>
     public event Action<FrameTimes>? FramePresented;
+
+    /// <summary>Shows the window if minimised and raises it above the others (the window manager may still keep the focus elsewhere).</summary>
+    public void BringToFront() => SdlWindow.Raise(_game.Window.Handle);
 
     /// <summary>Opens the window and runs until the game quits.</summary>
     public void Run()
@@ -129,7 +146,10 @@ public sealed class DesktopHost : Host
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException)
         {
             ScreenshotFailed = true;
-            Log.Error($"screenshot {path} could not be written: {e.Message}");
+            var said = $"screenshot {path} could not be written: {e.Message}";
+            // Said on the console even when the game has switched its log off, as it does once it runs.
+            if (Log.Enabled) Log.Error(said);
+            else Console.Error.WriteLine(said);
         }
     }
 

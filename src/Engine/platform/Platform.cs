@@ -10,6 +10,7 @@ public static class Platform
     {
         Log.Reset();
         Prefs.Reset();
+        SaveFailures.Reset();
         Resources.Reset();
         Audio.Reset();
         Screen.Reset();

@@ -372,8 +372,8 @@ public sealed class GameingPanel : UIBase
     private void GameOver(GameingValue value)
     {
         inRun = false;
+        // Writes the record and raises the playthrough counter with the saved run and the gallery, as one step.
         RunKeeper.RunEnded(value);
-        GameData.GetInstance().Peridales += 1;
         _gameingPanelValue?.OverAnimation(value, () => UIMgr.OpenUI(UIPanel.SettlementPanel));
     }
 

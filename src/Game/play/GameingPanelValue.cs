@@ -197,7 +197,7 @@ public sealed class GameingPanelValue : Behaviour
 
     /// <summary>
     /// A run has ended: the failing gauge plays its end effect and then runs <paramref name="action"/>;
-    /// a top-rank or retirement end runs it at once. The record is saved either way.
+    /// a top-rank or retirement end runs it at once. The record is already saved, with the run's end.
     /// </summary>
     public void OverAnimation(GameingValue gameingValue, Action? action)
     {
@@ -214,8 +214,6 @@ public sealed class GameingPanelValue : Behaviour
             foreach (var gauge in Gauges())
                 if (gauge is not null && gauge != failing.gauge) gauge.SceneObject.SetActive(false);
         }
-        var general = GeneralMethod.GetInstance();
-        general.Save(general.GetPlayerName(), gameingValue);
         AudioService.StopMusic();
     }
 

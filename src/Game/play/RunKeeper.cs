@@ -24,9 +24,17 @@ public static class RunKeeper
         if (SavedRunStore.IsVaildate()) SavedRunStore.GetInstance().Drain();
     }
 
-    public static void RunEnded(GameingValue value)
+    /// <summary>The run has ended: its record, the playthrough counter and the gallery are written, the saved run removed last.</summary>
+    public static void RunEnded(GameingValue value) => RunEndWriter.Write(EndOf(value));
+
+    /// <summary>What the run that ended leaves behind, dated now.</summary>
+    private static RunEnd EndOf(GameingValue value)
     {
-        SavedRunStore.GetInstance().Remove();
-        EndingGallery.GetInstance().RecordRunEnd(value.level);
+        var general = GeneralMethod.GetInstance();
+        // A run past the top rank (a chapter end) is recorded at the top rank, as the summary shows it.
+        var record = PlayerData.NewRecord(general.GetPlayerName(), value.years, Math.Min(value.level, (int)Rank.Chairman));
+        return new RunEnd(record.Name ?? "", record.years, record.Level, record.Date ?? "", record.Time ?? "",
+            Math.Min(GameData.GetInstance().Peridales + 1, GameData.LastPeridales),
+            general.gameEndingMessage ?? "", general.gameEndingCard ?? "");
     }
 }

@@ -19,8 +19,8 @@ public static class RunResume
         var data = GameData.GetInstance();
         return new SavedRun
         {
-            FamilyName = data.PlayerFamilyName ?? "",
-            LastName = data.PlayerLastName ?? "",
+            FamilyName = Cut(data.PlayerFamilyName, SavedRunFormat.FamilyNameLimit),
+            LastName = Cut(data.PlayerLastName, SavedRunFormat.LastNameLimit),
             Peridales = run.CurPeridales,
             Value = value.Copy(),
             FixedIndex = run.fixedCardCurrentCardIndex,
@@ -58,5 +58,13 @@ public static class RunResume
         }
         return GameingPanelData.GetInstance().ResumeGameingData(saved.Value, saved.Peridales,
             saved.FixedIndex, saved.NormalIndex, saved.LevelIndex, saved.CardOnScreen);
+    }
+
+    // The name entry keeps names far shorter; a longer one (set by other means) would make a file no start reads back.
+    private static string Cut(string? name, int limit)
+    {
+        if (name is null) return "";
+        if (name.Length <= limit) return name;
+        return name[..(char.IsHighSurrogate(name[limit - 1]) ? limit - 1 : limit)];
     }
 }

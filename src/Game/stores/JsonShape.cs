@@ -1,5 +1,7 @@
+using System.Text.Encodings.Web;
 using System.Text.Json;
 using System.Text.Json.Nodes;
+using System.Text.Unicode;
 
 namespace Shitu.Stores;
 
@@ -12,6 +14,47 @@ internal static class JsonShape
     private const string DateFormat = "yyyy-MM-dd HH:mm:ss";
 
     private static readonly JsonDocumentOptions Strict = new() { AllowDuplicateProperties = false };
+
+    // Chinese as UTF-8 (3 bytes a character), not as \uXXXX escapes (6); the readers take both.
+    private static readonly JsonSerializerOptions Utf8Text = new() { Encoder = JavaScriptEncoder.Create(UnicodeRanges.All) };
+
+    public static string Write(JsonNode node) => node.ToJsonString(Utf8Text);
+
+    /// <summary>
+    /// The entries of an array that can be read, each by <paramref name="read"/>; one it refuses is named in
+    /// <paramref name="dropped"/> and left out, so one bad entry keeps the rest.
+    /// </summary>
+    public static List<T> Entries<T>(JsonArray rows, List<string> dropped, Func<JsonNode?, T> read)
+    {
+        var entries = new List<T>();
+        foreach (var row in rows)
+        {
+            try
+            {
+                entries.Add(read(row));
+            }
+            catch (InvalidDataException e)
+            {
+                dropped.Add(e.Message + " " + Shown(row));
+            }
+        }
+        return entries;
+    }
+
+    private static string Shown(JsonNode? row)
+    {
+        string text;
+        try
+        {
+            text = row?.ToJsonString() ?? "null";
+        }
+        catch (InvalidOperationException)
+        {
+            // Half of a surrogate pair cannot be written back out; the reason above names the field.
+            return "";
+        }
+        return text.Length <= 200 ? text : text[..200] + "…";
+    }
 
     /// <summary>The local time to the second, as the files keep it, so a date reads back equal.</summary>
     public static DateTime Now(TimeProvider clock)

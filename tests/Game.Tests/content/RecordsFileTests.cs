@@ -176,7 +176,7 @@ public class RecordsFileTests : GameStateTest
     {
         if (!Shitu.Engine.Tests.OddFiles.Supported) return;
         if (kind == "huge")
-            File.WriteAllText(FilePath, RecordsText(1) + new string(' ', (int)RecordsFile.SizeLimit));
+            File.WriteAllText(FilePath, RecordsText(1) + new string(' ', (int)Shitu.Engine.StoredFile.ReadLimit));
         else
             Shitu.Engine.Tests.OddFiles.Make(kind, FilePath);
         var records = StartRecords();
@@ -196,6 +196,66 @@ public class RecordsFileTests : GameStateTest
         Assert.Equal(50, records.GetPlayerData().Length);
         records.SavePlayerData("x", Run(30, 0));
         Assert.Single(records.GetPlayerData());
+    }
+
+    [Fact]
+    public void TwoSavesWithNoReadBetweenKeepBoth()
+    {
+        var records = StartRecords();
+        records.GetPlayerData();
+        records.SavePlayerData("甲", Run(30, 1));
+        records.SavePlayerData("乙", Run(31, 2));
+        Assert.Equal(["乙", "甲"], records.GetPlayerData().Select(r => r!.Name));
+    }
+
+    [Fact]
+    public void ADamagedFileWithAWholeBackupShowsThePastRunsFromTheBackup()
+    {
+        var records = StartRecords();
+        records.GetPlayerData();
+        records.SavePlayerData("甲", Run(30, 1));
+        records.SavePlayerData("乙", Run(31, 2));
+        File.WriteAllText(FilePath, "{\"singleDatas\":[{\"ID\":0,\"Na");
+
+        Shitu.Core.SingleManager.Clear();
+        var restored = StartRecords().GetPlayerData();
+
+        Assert.Equal(["甲"], restored.Select(r => r!.Name));
+        var moved = Path.Combine(Path.GetDirectoryName(FilePath)!, "PlayerData.broken-20250201-090503.txt");
+        Assert.True(File.Exists(moved));
+        Assert.Equal("记录文件已损坏，已另存为 PlayerData.broken-20250201-090503.txt，已从备份恢复", PlayerData.GetInstance().Problem);
+        Assert.Contains(LoadProblems.All, p => p is { Source: "PlayerData.txt", Blocking: false });
+        PlayerData.GetInstance().SavePlayerData("丙", Run(32, 3));
+        Assert.Equal(["丙", "甲"], PlayerData.GetInstance().GetPlayerData().Select(r => r!.Name));
+    }
+
+    [Fact]
+    public void AFailedSaveIsToldAndTheNewestRecordIsNotThisRun()
+    {
+        var records = StartRecords();
+        records.GetPlayerData();
+        records.SavePlayerData("甲", Run(30, 1));
+        Assert.False(records.LastSaveFailed);
+        // A folder in the temporary file's place refuses the write as a full disk would.
+        Directory.CreateDirectory(FilePath + ".tmp");
+        records.SavePlayerData("乙", Run(31, 2));
+        Assert.True(records.LastSaveFailed);
+        Assert.Equal(["甲"], records.GetPlayerData().Select(r => r!.Name));
+        Assert.Equal(Shitu.Engine.SaveFailures.NoticeText("记录"), Shitu.Engine.SaveFailures.TakeNotice());
+    }
+
+    [Fact]
+    public void ALongNameIsCutSoTheFileStaysReadable()
+    {
+        var records = StartRecords();
+        records.GetPlayerData();
+        for (var run = 0; run < 50; run++)
+            records.SavePlayerData(new string('张', 100_000), Run(30, 1));
+        Shitu.Core.SingleManager.Clear();
+        var back = StartRecords().GetPlayerData();
+        Assert.Equal(50, back.Length);
+        Assert.All(back, r => Assert.Equal(PlayerData.NameLimit, r!.Name!.Length));
+        Assert.True(new FileInfo(FilePath).Length < Shitu.Engine.StoredFile.WriteLimit);
     }
 
     private static string RecordsText(int count) =>

@@ -19,9 +19,12 @@ public sealed class DataFolderTests : GameStateTest
     private static string Records => PlayerData.fileUrl;
     private string? _lockedFolder;
     private bool _immutable;
+    private readonly List<string> _mounted = [];
 
     public override void Dispose()
     {
+        foreach (var folder in _mounted)
+            Run("umount", "-l", folder);
         if (_immutable)
             Chattr("-i", _lockedFolder!);
         else if (_lockedFolder is not null && !OperatingSystem.IsWindows())
@@ -46,22 +49,65 @@ public sealed class DataFolderTests : GameStateTest
     [Fact]
     public void AFullDiskStillStartsShowsTheOldRecordsAndPlays()
     {
-        File.WriteAllText(Records, OldRecords);
-        // Every write into the temporary file fails as on a full disk; the link stands in for each save.
-        if (!File.Exists("/dev/full"))
+        // Small file systems of their own, filled up, so every save meets a full disk.
+        if (!MountSmall(Paths.DataFolder) || !MountSmall(Paths.ConfigFolder))
             return;
-        void FillDisk()
-        {
-            File.CreateSymbolicLink(Records + AtomicFile.TempSuffix, "/dev/full");
-            File.CreateSymbolicLink(Prefs.FilePath + AtomicFile.TempSuffix, "/dev/full");
-        }
+        File.WriteAllText(Records, OldRecords);
+        Fill(Paths.DataFolder);
+        Fill(Paths.ConfigFolder);
 
-        PlayThreeRuns(beforeEachSave: FillDisk);
+        PlayThreeRuns();
 
         Assert.Equal(OldRecords, File.ReadAllText(Records));
         Assert.Contains(Errors, line => line.StartsWith("记录保存失败:", StringComparison.Ordinal));
         Assert.Contains(Errors, line => line.StartsWith("无法保存设置", StringComparison.Ordinal));
         Assert.DoesNotContain(Directory.GetFiles(Paths.DataFolder), f => f.EndsWith(AtomicFile.TempSuffix, StringComparison.Ordinal));
+    }
+
+    // False where this process cannot mount (not root, not Linux): the case is then left untried.
+    private bool MountSmall(string folder)
+    {
+        if (!OperatingSystem.IsLinux() || !Environment.IsPrivilegedProcess)
+            return false;
+        if (!Run("mount", "-t", "tmpfs", "-o", "size=256k", "tmpfs", folder))
+            return false;
+        _mounted.Add(folder);
+        return true;
+    }
+
+    private static void Fill(string folder)
+    {
+        using var filler = new FileStream(Path.Combine(folder, "filler"), FileMode.Create);
+        var block = new byte[4096];
+        try
+        {
+            while (true)
+            {
+                filler.Write(block);
+                filler.Flush(flushToDisk: true);
+            }
+        }
+        catch (IOException)
+        {
+            // Full.
+        }
+    }
+
+    private static bool Run(string program, params string[] args)
+    {
+        try
+        {
+            using var process = System.Diagnostics.Process.Start(new System.Diagnostics.ProcessStartInfo(program, args)
+            {
+                RedirectStandardError = true,
+            })!;
+            process.WaitForExit();
+            return process.ExitCode == 0;
+        }
+        catch (System.ComponentModel.Win32Exception)
+        {
+            return false;
+        }
     }
 
     // Each run ends with its record saved and a setting changed, as the summary and the settings panel do.

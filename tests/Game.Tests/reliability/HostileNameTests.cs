@@ -31,7 +31,8 @@ public class HostileNameTests : GameStateTest
         var records = Boot().LoadPlayerData().Where(r => r is not null).ToList();
         Assert.Equal(["乙", "甲"], [records[0]!.Name!, records[2]!.Name!]);
         Assert.Equal((40, 2), (records[1]!.years, records[1]!.Level));
-        Assert.Equal(name.Length, records[1]!.Name!.Length);
+        // Kept whole up to the longest name the name entry gives, so no paste makes a file too large to read back.
+        Assert.Equal(Math.Min(name.Length, Shitu.Stores.PlayerData.NameLimit), records[1]!.Name!.Length);
         Assert.DoesNotContain(LoadProblems.All, p => p.Source == "PlayerData.txt");
     }
 

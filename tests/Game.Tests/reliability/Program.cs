@@ -6,6 +6,8 @@ public static class Program
     public static int Main(string[] args) => args switch
     {
         [SaveLoop.Command, var home] => SaveLoop.Run(home),
+        [RunEndLoop.PlayCommand, var home] => RunEndLoop.Play(home),
+        [RunEndLoop.CheckCommand, var home] => RunEndLoop.Check(home),
         _ => 2,
     };
 }

@@ -77,9 +77,11 @@ public class EntryTests : ExtrasSession
     [InlineData(SavedRunStore.FileName, "上一局的存档已损坏，已另存为 SavedRun.broken-", "本局从头开始")]
     [InlineData(EndingGallery.FileName, "结局图鉴已损坏，已另存为 EndingGallery.broken-", "图鉴从头记起")]
     [InlineData(AchievementBook.FileName, "成就记录已损坏，已另存为 Achievements.broken-", "成就从头记起")]
+    [InlineData("PlayerData.txt", "记录文件已损坏，已另存为 PlayerData.broken-", "记录从头开始")]
+    [InlineData(Prefs.FileName, "设置文件已损坏，已另存为 prefs.corrupt-", "改用默认设置")]
     public void ADamagedFileIsToldOnTheTitle(string file, string start, string end)
     {
-        File.WriteAllText(Path.Combine(Paths.DataFolder, file), "{\"Stats\":");
+        File.WriteAllText(Path.Combine(file == Prefs.FileName ? Paths.ConfigFolder : Paths.DataFolder, file), "{\"Stats\":");
         Relaunch();
         WaitForTheStartButton();
         Assert.False(TitleButton("ContinueBtn").ActiveSelf);
@@ -88,6 +90,22 @@ public class EntryTests : ExtrasSession
         Assert.StartsWith(start, told);
         Assert.EndsWith(end, told);
         Assert.DoesNotContain('\n', told);
+    }
+
+    [Fact]
+    public void ASaveThatFailsIsToldOnceOnScreen()
+    {
+        WaitForTheStartButton();
+        // A folder in the temporary file's place refuses the write as a full disk would.
+        Directory.CreateDirectory(Prefs.FilePath + ".tmp");
+        Shitu.Rules.GeneralMethod.GetInstance().SetSound(0.2f);
+        Shitu.Rules.GeneralMethod.GetInstance().SetMusic(0.3f);
+        Host.Step(2);
+
+        var tips = new List<Shitu.Screens.CommomTips>();
+        for (var i = 0; i < Host.Scene.RootCount; i++)
+            Host.Scene.GetRoot(i).GetComponentsInChildren(tips);
+        Assert.Equal([SaveFailures.NoticeText("设置")], tips.Select(t => t._text!.Text));
     }
 
     [Fact]

@@ -86,7 +86,6 @@ public sealed class AchievementBookTests : GameStateTest
     [Theory]
     [InlineData("{")]
     [InlineData("{\"unlocked\":[{\"ID\":999,\"Date\":\"2026-01-01 00:00:00\"}]}")]
-    [InlineData("{\"unlocked\":[{\"ID\":1004,\"Date\":\"2026-01-01 00:00:00\"},{\"ID\":1004,\"Date\":\"2026-01-02 00:00:00\"}]}")]
     [InlineData("{\"unlocked\":[{\"ID\":\"1004\",\"Date\":\"2026-01-01 00:00:00\"}]}")]
     public void ADamagedFileIsMovedAsideReportedAndEarningStartsAgain(string damaged)
     {
@@ -100,6 +99,27 @@ public sealed class AchievementBookTests : GameStateTest
 
         Report(1005);
         Assert.Equal(FirstDay, Restart(FirstDay).UnlockedAt(1005));
+    }
+
+    [Theory]
+    [InlineData("{\"ID\":999,\"Date\":\"2026-01-01 00:00:00\"}")]
+    [InlineData("{\"ID\":1004,\"Date\":\"2026-01-02 00:00:00\"}")]
+    [InlineData("{\"ID\":1006,\"Date\":\"昨天\"}")]
+    [InlineData("{\"ID\":1006,\"Date\":\"\\ud800\"}")]
+    [InlineData("7")]
+    public void OneBadEntryIsDroppedAloneAndTheOthersKept(string bad)
+    {
+        var damaged = "{\"unlocked\":[{\"ID\":1004,\"Date\":\"2026-01-01 00:00:00\"}," + bad + ",{\"ID\":1005,\"Date\":\"2026-01-03 00:00:00\"}]}";
+        File.WriteAllText(FilePath, damaged);
+        var book = Start(FirstDay);
+
+        Assert.Equal([new DateTime(2026, 1, 1), new DateTime(2026, 1, 3)], [book.UnlockedAt(1004)!.Value, book.UnlockedAt(1005)!.Value]);
+        Assert.Equal(2, book.UnlockedCount);
+        Assert.StartsWith("成就记录已损坏", book.Problem);
+        Assert.Equal(damaged, File.ReadAllText(Assert.Single(Directory.GetFiles(Path.GetDirectoryName(FilePath)!, "Achievements.broken-*"))));
+        // What was kept is on disk again, so the next start finds it whole.
+        Assert.Equal(2, Restart(FirstDay).UnlockedCount);
+        Assert.Null(AchievementBook.GetInstance().Problem);
     }
 
     [Fact]

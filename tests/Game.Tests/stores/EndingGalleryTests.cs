@@ -118,6 +118,27 @@ public sealed class EndingGalleryTests : GameStateTest
         Assert.Equal(1, Restart(FirstDay).ReachedCount);
     }
 
+    [Theory]
+    [InlineData("{\"Rank\":12,\"Way\":\"Retire\",\"Headline\":\"h\",\"Card\":\"c\",\"Date\":\"2026-01-01 00:00:00\"}")]
+    [InlineData("{\"Rank\":1,\"Way\":\"Retire\",\"Headline\":\"again\",\"Card\":\"c\",\"Date\":\"2026-01-02 00:00:00\"}")]
+    [InlineData("{\"Rank\":2,\"Way\":\"Retire\",\"Headline\":\"\\ud800\",\"Card\":\"c\",\"Date\":\"2026-01-01 00:00:00\"}")]
+    [InlineData("[]")]
+    public void OneBadEntryIsDroppedAloneAndTheOthersKept(string bad)
+    {
+        static string Row(int rank, string way) =>
+            "{\"Rank\":" + rank + ",\"Way\":\"" + way + "\",\"Headline\":\"h\",\"Card\":\"c\",\"Date\":\"2026-01-01 00:00:00\"}";
+        var damaged = "{\"endings\":[" + Row(1, "Retire") + "," + bad + "," + Row(3, "MoneyMax") + "]}";
+        File.WriteAllText(FilePath, damaged);
+        var gallery = Start(FirstDay);
+
+        Assert.Equal(2, gallery.ReachedCount);
+        Assert.Equal("h", gallery.Entry(1, EndingWay.Retire)!.Headline);
+        Assert.NotNull(gallery.Entry(3, EndingWay.MoneyMax));
+        Assert.StartsWith("结局图鉴已损坏", gallery.Problem);
+        Assert.Equal(damaged, File.ReadAllText(Assert.Single(Directory.GetFiles(Path.GetDirectoryName(FilePath)!, "EndingGallery.broken-*"))));
+        Assert.Equal(2, Restart(FirstDay).ReachedCount);
+    }
+
     [Fact]
     public void TheWaysReadTheColumnsTheJudgementChoseFrom()
     {

@@ -1,5 +1,4 @@
-
-using Shitu.Stores;
+using Shitu.Engine;
 
 namespace Shitu.Game.Tests.Stores;
 

@@ -21,7 +21,7 @@ public class SavedRunStoreTests : GameStateTest
         LastName = "\"光\"",
         Peridales = 3,
         Value = new Shitu.Rules.GameingValue { level = 4, money = 9, poll = 1, relations = 5, achievement = 2, years = 47 },
-        FixedIndex = 5,
+        FixedIndex = 1,
         NormalIndex = 2,
         LevelIndex = 1,
         DrawnCards = [1000001, 1040012, 1040013],
@@ -85,6 +85,22 @@ public class SavedRunStoreTests : GameStateTest
         Assert.Equal(SavedRunFormat.Write(ARun()), File.ReadAllText(FilePath));
     }
 
+    [Fact]
+    public void ChineseIsWrittenAsUtf8AndReadBackAsOlderBuildsWroteIt()
+    {
+        var store = SavedRunStore.GetInstance();
+        store.Save(ARun());
+        store.Drain();
+        var text = File.ReadAllText(FilePath);
+        Assert.Contains("\"FamilyName\":\"司马\"", text);
+        Assert.Contains("光", text);
+        Assert.DoesNotContain("\\u53F8", text, StringComparison.OrdinalIgnoreCase);
+
+        // Older builds escaped every Chinese character.
+        File.WriteAllText(FilePath, text.Replace("司马", "\\u53F8\\u9A6C"));
+        Assert.Equal("司马", Restart().Pending!.FamilyName);
+    }
+
     [Theory]
     [InlineData("{\"FamilyName\":")]
     [InlineData("{}")]
@@ -92,6 +108,22 @@ public class SavedRunStoreTests : GameStateTest
     [InlineData("peridales")]
     [InlineData("drawn")]
     [InlineData("buff")]
+    [InlineData("\"level\":12")]
+    [InlineData("\"level\":-1")]
+    [InlineData("\"money\":11")]
+    [InlineData("\"poll\":-3")]
+    [InlineData("\"relations\":2147483647")]
+    [InlineData("\"achievement\":-2147483648")]
+    [InlineData("\"years\":-5")]
+    [InlineData("\"years\":100000")]
+    [InlineData("\"Fixed\":-1")]
+    [InlineData("\"Fixed\":1000")]
+    [InlineData("\"Normal\":1000")]
+    [InlineData("\"Level\":1000")]
+    [InlineData("\"Remaining\":-7")]
+    [InlineData("\"FamilyName\":\"司马司马司马司马司\"")]
+    [InlineData("\"LastName\":\"一二三四五六七八九十一二三\"")]
+    [InlineData("\"End\":{\"Name\":\"张三\",\"years\":30,\"Level\":13,\"Date\":\"d\",\"Time\":\"t\",\"Peridales\":1,\"Ending\":\"e\",\"EndCard\":\"c\"}")]
     public void ASavedRunThatCannotBeReadIsMovedAsideAndReported(string damage)
     {
         var whole = SavedRunFormat.Write(ARun());
@@ -100,6 +132,9 @@ public class SavedRunStoreTests : GameStateTest
             "peridales" => whole.Replace("\"Peridales\":3", "\"Peridales\":7"),
             "drawn" => whole.Replace("[1000001,", "[\"1000001\","),
             "buff" => whole.Replace("\"Remaining\":2", "\"Remaining\":2.5"),
+            // One number (or name) edited to what no run holds: a rank past the top, a stat past its bounds, an age
+            // below zero or beyond any life, a pond place past its pond.
+            _ when damage.StartsWith('"') => Edited(whole, damage),
             _ => damage,
         };
         File.WriteAllText(FilePath, text);
@@ -110,5 +145,23 @@ public class SavedRunStoreTests : GameStateTest
         Assert.False(File.Exists(FilePath));
         Assert.Equal(text, File.ReadAllText(Assert.Single(Directory.GetFiles(Path.GetDirectoryName(FilePath)!, "SavedRun.broken-*"))));
         Assert.Null(Restart().Problem);
+    }
+
+    // Replaces the member of the same name (the first one) in the saved text; an unknown one is added in front.
+    private static string Edited(string whole, string member)
+    {
+        var name = member[..(member.IndexOf(':') + 1)];
+        var at = whole.IndexOf(name, StringComparison.Ordinal);
+        if (at < 0)
+            return "{" + member + "}";
+        var end = at + name.Length;
+        var depth = 0;
+        while (end < whole.Length && (depth > 0 || (whole[end] != ',' && whole[end] != '}')))
+        {
+            if (whole[end] is '{' or '[') depth++;
+            if (whole[end] is '}' or ']') depth--;
+            end++;
+        }
+        return whole[..at] + member + whole[end..];
     }
 }

@@ -29,6 +29,7 @@ public static class ProcessState
         LoadProblems.Clear();
         ContentSource.UseResources();
         PlayerData.Clock = TimeProvider.System;
+        SaveFailures.Reset();
         // A game booted by an earlier test may have started the ad bridge, which switches the log off.
         Log.Enabled = true;
     }

@@ -87,6 +87,10 @@ internal sealed class GameSession : IDisposable
         return session;
     }
 
+    /// <summary>As <see cref="StartIn"/>, without waiting for a frame: for starts that are meant to end at once.</summary>
+    public static GameSession LaunchIn(string home, IReadOnlyDictionary<string, string> environment, params string[] args) =>
+        LaunchIn(home, ownsHome: false, null, environment, args);
+
     private static GameSession Launch(IReadOnlyDictionary<string, object>? settings, string[] args) =>
         LaunchIn(Directory.CreateTempSubdirectory("shitu-e2e-").FullName, ownsHome: true, settings, new Dictionary<string, string>(), args);
 
@@ -230,6 +234,8 @@ internal sealed class GameSession : IDisposable
     }
 
     public bool HasExited => _process.HasExited;
+
+    public int ProcessId => _process.Id;
 
     /// <summary>Ends the program as the system does at logout (SIGTERM) and returns its exit code.</summary>
     public int Quit(TimeSpan timeout)

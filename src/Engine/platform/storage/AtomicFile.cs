@@ -3,7 +3,7 @@ using System.Text;
 namespace Shitu.Engine;
 
 /// <summary>
-/// Whole-file writes that a crash cannot tear: the content goes to "&lt;name&gt;.tmp" in the same folder,
+/// Whole-file writes that a crash cannot tear: the content goes to a new "&lt;name&gt;.tmp" in the same folder,
 /// is flushed to the disk, and is then renamed over the target, so readers see the old file or the new
 /// one and never a half-written one. With a backup the previous file is kept as "&lt;name&gt;.bak", made
 /// the same way. A write that fails leaves the file and its backup as they were.
@@ -28,7 +28,10 @@ public static class AtomicFile
         var backupTemp = target + BackupSuffix + TempSuffix;
         try
         {
-            using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
+            // Made new, never opened: a link left in the temporary file's place would carry the write out of the folder.
+            RemoveEntry(temp);
+            RemoveEntry(backupTemp);
+            using (var stream = new FileStream(temp, FileMode.CreateNew, FileAccess.Write, FileShare.None))
             {
                 stream.Write(bytes);
                 stream.Flush(flushToDisk: true);
@@ -37,7 +40,7 @@ public static class AtomicFile
             if (keepBackup && File.Exists(target))
             {
                 // Copied beside and renamed, never refilled in place: a torn copy must not replace the last good backup.
-                File.Copy(target, backupTemp, overwrite: true);
+                File.Copy(target, backupTemp, overwrite: false);
                 using (var copy = new FileStream(backupTemp, FileMode.Open, FileAccess.Write, FileShare.None))
                     copy.Flush(flushToDisk: true);
                 File.Move(backupTemp, target + BackupSuffix, overwrite: true);
@@ -60,6 +63,9 @@ public static class AtomicFile
         TryDelete(target + TempSuffix);
         TryDelete(target + BackupSuffix + TempSuffix);
     }
+
+    // File.Delete removes a link itself, not what it points at.
+    private static void RemoveEntry(string path) => File.Delete(path);
 
     private static void TryDelete(string path)
     {

@@ -38,11 +38,29 @@ public static class Paths
         return root;
     }
 
+    private static string? _home;
+
+    // Taken once and made absolute: a relative root would move with the working folder. The program refuses
+    // to start on one (<see cref="HomeProblem"/>); tools and tests get it fixed at its first use.
+    private static string? Home => _home ??= Environment.GetEnvironmentVariable(HomeVariable) is { Length: > 0 } home
+        ? Path.GetFullPath(home)
+        : null;
+
+    /// <summary>What is wrong with SHITU_HOME for the game to start on it, in words for the player; null when nothing is.</summary>
+    public static string? HomeProblem()
+    {
+        var home = Environment.GetEnvironmentVariable(HomeVariable);
+        if (string.IsNullOrEmpty(home) || Override is not null) return null;
+        if (!Path.IsPathFullyQualified(home))
+            return HomeVariable + " 必须是完整的绝对路径，现为 \"" + home + "\"";
+        return File.Exists(home) ? HomeVariable + " 指向一个文件，而不是文件夹: " + home : null;
+    }
+
     private static PersistentFolders Current
     {
         get
         {
-            var root = Override ?? Environment.GetEnvironmentVariable(HomeVariable);
+            var root = Override ?? Home;
             if (!string.IsNullOrEmpty(root))
                 return new PersistentFolders(Path.Combine(root, "config"), Path.Combine(root, "data"));
             var home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);

@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Shitu.Engine;
 
 /// <summary>
@@ -13,7 +11,7 @@ public static class Prefs
     public const string FileName = "prefs.json";
 
     // The game keeps a handful of short entries, well under a kilobyte; nothing it writes comes near this.
-    public const long SizeLimit = 1 << 20;
+    public const long SizeLimit = StoredFile.ReadLimit;
 
     private static Dictionary<string, object>? _entries;
 
@@ -44,23 +42,35 @@ public static class Prefs
         Save();
     }
 
-    /// <summary>Writes the store now. A failed write keeps the values in memory and logs one error.</summary>
+    /// <summary>Writes the store now. A failed write keeps the values in memory; it is logged and told once.</summary>
     public static void Save()
     {
-        var path = FileName;
         try
         {
-            path = FilePath;
-            AtomicFile.WriteAllText(path, PrefsFile.Write(Entries));
+            LastSaveFailed = !File_().Write(PrefsFile.Write(Entries));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Log.Error("无法保存设置: " + path + " (" + e.Message + ")");
+            // The config folder itself could not be made; the folder said so already.
+            LastSaveFailed = true;
+            Log.Error("无法保存设置: " + FileName + " (" + e.Message + ")");
+            SaveFailures.Report(What);
         }
     }
 
+    /// <summary>True when the last write of the store did not reach the disk.</summary>
+    public static bool LastSaveFailed { get; private set; }
+
+    /// <summary>Why the file found at the first read could not be used, for the player; null when it could.</summary>
+    public static string? Problem { get; private set; }
+
     /// <summary>Forgets the values in memory; the next access reads the file of the current config folder.</summary>
-    public static void Reset() => _entries = null;
+    public static void Reset()
+    {
+        _entries = null;
+        Problem = null;
+        LastSaveFailed = false;
+    }
 
     private static Dictionary<string, object> Entries => _entries ??= Load();
 
@@ -72,46 +82,42 @@ public static class Prefs
         Save();
     }
 
+    private const string What = "设置";
+
+    private static StoredFile File_() => new(FilePath, What) { AsideTag = "corrupt", DamagedWhat = "设置文件", SaveFailedText = "无法保存设置", DamageLevel = LogLevel.Warning };
+
     private static Dictionary<string, object> Load()
     {
-        // The folder is made on first use, which fails too when something else is in its place.
-        var path = FileName;
+        var dropped = new List<string>();
+        Dictionary<string, object>? entries = null;
         try
         {
-            path = FilePath;
-            AtomicFile.RemoveLeftovers(path);
-            if (!File.Exists(path)) return new(StringComparer.Ordinal);
-            var dropped = new List<string>();
-            var entries = PrefsFile.Read(RegularFile.ReadAllText(path, SizeLimit), dropped);
-            foreach (var entry in dropped)
-                Log.Warning("设置项无法读取，已忽略 (" + entry + ")");
-            return entries;
-        }
-        catch (Exception e) when (e is PrefsFormatException or InvalidDataException)
-        {
-            Log.Warning("设置文件已损坏，已移至 " + MoveAside(path) + "，改用默认设置 (" + e.Message + ")");
+            // The folder is made on first use, which fails too when something else is in its place.
+            var file = File_();
+            entries = file.Load(text => Parse(text, dropped), Clock);
+            Problem = file.Problem is { } problem ? problem + "，改用默认设置" : null;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Log.Warning("无法读取设置文件 " + path + "，改用默认设置 (" + e.Message + ")");
+            Log.Warning("无法读取设置文件 " + FileName + "，改用默认设置 (" + e.Message + ")");
         }
-        return new(StringComparer.Ordinal);
+        foreach (var entry in dropped)
+            Log.Warning("设置项无法读取，已忽略 (" + entry + ")");
+        return entries ?? new(StringComparer.Ordinal);
     }
 
-    /// <summary>Keeps the broken file for the player (or a bug report) under a name with the time.</summary>
-    private static string MoveAside(string path)
+    internal static TimeProvider Clock { get; set; } = TimeProvider.System;
+
+    private static Dictionary<string, object> Parse(string text, List<string> dropped)
     {
-        var stem = Path.Combine(Path.GetDirectoryName(path)!, "prefs.corrupt-" + DateTime.Now.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture));
-        var aside = stem + ".json";
-        for (var n = 2; File.Exists(aside); n++) aside = stem + "-" + n + ".json";
         try
         {
-            File.Move(path, aside);
-            return aside;
+            return PrefsFile.Read(text, dropped);
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        catch (PrefsFormatException e)
         {
-            return "(无法移动: " + e.Message + ")";
+            dropped.Clear();
+            throw new InvalidDataException(e.Message, e);
         }
     }
 }

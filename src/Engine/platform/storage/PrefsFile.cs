@@ -1,6 +1,8 @@
 using System.Globalization;
 using System.Text;
+using System.Text.Encodings.Web;
 using System.Text.Json;
+using System.Text.Unicode;
 
 namespace Shitu.Engine;
 
@@ -13,7 +15,7 @@ public static class PrefsFile
     public static string Write(IReadOnlyDictionary<string, object> entries)
     {
         using var buffer = new MemoryStream();
-        using (var writer = new Utf8JsonWriter(buffer, new JsonWriterOptions { Indented = true }))
+        using (var writer = new Utf8JsonWriter(buffer, new JsonWriterOptions { Indented = true, Encoder = JavaScriptEncoder.Create(UnicodeRanges.All) }))
         {
             writer.WriteStartObject();
             foreach (var (key, value) in entries.OrderBy(e => e.Key, StringComparer.Ordinal))
@@ -71,13 +73,26 @@ public static class PrefsFile
         }
         catch (InvalidOperationException e)
         {
-            // Half of a surrogate pair in a key or a text: the file was not written by the game.
+            // Half of a surrogate pair in a key: no entry can be told from another.
             throw new PrefsFormatException(e.Message);
         }
         return entries;
     }
 
     private static object? ReadEntry(JsonElement entry)
+    {
+        try
+        {
+            return ReadTyped(entry);
+        }
+        catch (InvalidOperationException)
+        {
+            // Half of a surrogate pair in its type or text: only this entry is unreadable.
+            return null;
+        }
+    }
+
+    private static object? ReadTyped(JsonElement entry)
     {
         if (entry.ValueKind != JsonValueKind.Object
             || !entry.TryGetProperty("type", out var type)

@@ -36,13 +36,15 @@ public sealed class HomePanel : Behaviour
     public void CreatePlayerData()
     {
         var records = GeneralMethod.GetInstance().LoadPlayerData();
+        // A save that did not land leaves an older run on top; it is not this run's, so nothing is marked new.
+        var newest = !PlayerData.GetInstance().LastSaveFailed;
         for (var i = 0; i < records.Length; i++)
         {
             index = i;
             if (records[i] is not { } single) break;
             if (itemPool?.GetObject() is { } row)
             {
-                row.GetComponent<ContentItem>()?.Info(single, i < 1);
+                row.GetComponent<ContentItem>()?.Info(single, newest && i < 1);
                 row.Node.SetSiblingIndex(i);
             }
             if (highestSingle is null || highestSingle.Level < single.Level
@@ -52,6 +54,6 @@ public sealed class HomePanel : Behaviour
         // With no record at all there is no best run: the pinned row stays hidden.
         if (highestSingle is null || _highest.IsNull()) return;
         _highest.SceneObject.Show();
-        _highest.Info(highestSingle, highestSingle.ID < 1);
+        _highest.Info(highestSingle, newest && highestSingle.ID < 1);
     }
 }

@@ -1,3 +1,4 @@
+using Shitu.Content;
 using Shitu.Engine;
 using Shitu.Screens;
 using Shitu.Stores;
@@ -29,10 +30,18 @@ public sealed class TitleExtras : Behaviour
 
     private static IEnumerable<string> Problems(SavedRunStore store)
     {
+        if (PlayerData.GetInstance().Problem is { } records) yield return Told(records, "，记录从头开始");
+        if (Prefs.Problem is { } settings) yield return settings;
         if (store.Problem is { } run) yield return run + "，本局从头开始";
-        if (EndingGallery.GetInstance().Problem is { } gallery) yield return gallery + "，图鉴从头记起";
-        if (AchievementBook.GetInstance().Problem is { } deeds) yield return deeds + "，成就从头记起";
+        if (EndingGallery.GetInstance().Problem is { } gallery) yield return Told(gallery, "，图鉴从头记起");
+        if (AchievementBook.GetInstance().Problem is { } deeds) yield return Told(deeds, "，成就从头记起");
     }
+
+    // A file whose backup was put back, or whose readable entries were kept, did not start over.
+    private static string Told(string problem, string startsOver) =>
+        problem.EndsWith(StoredFile.KeptWords, StringComparison.Ordinal) || problem.EndsWith("已从备份恢复", StringComparison.Ordinal)
+            ? problem
+            : problem + startsOver;
 
     protected override void Update()
     {

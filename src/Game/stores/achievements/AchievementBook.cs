@@ -1,5 +1,6 @@
 using Shitu.Content;
 using Shitu.Core;
+using Shitu.Engine;
 
 namespace Shitu.Stores;
 
@@ -28,12 +29,13 @@ public sealed class AchievementBook : Singleton<AchievementBook>
 
     public override bool Initialize()
     {
-        file = new StoredFile(FileName, "成就记录");
+        file = DataFile.In(FileName, "成就记录");
         list = AchievementList.Read();
         unlocked.Clear();
         notices.Clear();
-        foreach (var (id, date) in file.Load(UnlockFormat.Read, Clock) ?? [])
+        foreach (var (id, date) in file.Load(UnlockFormat.Read, UnlockFormat.Write, Clock) ?? [])
             unlocked[id] = date;
+        file.TellProblem();
         foreach (var item in list)
             item.isLock = unlocked.ContainsKey(item.ID);
         AchievementData.GetInstance().Receiver += Receive;

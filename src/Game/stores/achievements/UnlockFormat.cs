@@ -10,21 +10,27 @@ internal static class UnlockFormat
         var rows = new JsonArray();
         foreach (var (id, date) in unlocked.OrderBy(u => u.Key))
             rows.Add((JsonNode)new JsonObject { ["ID"] = id, ["Date"] = JsonShape.DateText(date) });
-        return new JsonObject { ["unlocked"] = rows }.ToJsonString();
+        return JsonShape.Write(new JsonObject { ["unlocked"] = rows });
     }
 
-    public static Dictionary<int, DateTime> Read(string text)
+    /// <summary>The entries that can be read; one that cannot (or repeats one before it) is named in <paramref name="dropped"/>.</summary>
+    public static Dictionary<int, DateTime> Read(string text, List<string> dropped)
     {
         var unlocked = new Dictionary<int, DateTime>();
-        foreach (var node in JsonShape.Array(JsonShape.Root(text), "unlocked"))
+        foreach (var (id, date) in JsonShape.Entries(JsonShape.Array(JsonShape.Root(text), "unlocked"), dropped, ReadEntry))
         {
-            var row = JsonShape.Object(node, "成就");
-            var id = JsonShape.Int(row, "ID");
-            if (!AchievementBook.Known(id))
-                throw new InvalidDataException("未知的成就: " + id);
-            if (!unlocked.TryAdd(id, JsonShape.Date(row, "Date")))
-                throw new InvalidDataException("成就重复: " + id);
+            if (!unlocked.TryAdd(id, date))
+                dropped.Add("成就重复: " + id);
         }
         return unlocked;
+    }
+
+    private static (int ID, DateTime Date) ReadEntry(JsonNode? node)
+    {
+        var row = JsonShape.Object(node, "成就");
+        var id = JsonShape.Int(row, "ID");
+        if (!AchievementBook.Known(id))
+            throw new InvalidDataException("未知的成就: " + id);
+        return (id, JsonShape.Date(row, "Date"));
     }
 }

@@ -1,5 +1,6 @@
 using Shitu.Content;
 using Shitu.Core;
+using Shitu.Engine;
 using Shitu.Rules;
 
 namespace Shitu.Stores;
@@ -29,15 +30,19 @@ public sealed class EndingGallery : Singleton<EndingGallery>
 
     public bool LastWasNew { get; private set; }
 
+    /// <summary>True when the last ending written did not reach the disk.</summary>
+    public bool LastWriteFailed => file.LastWriteFailed;
+
     /// <summary>Why the stored gallery could not be read at start, for the player; null when it could.</summary>
     public string? Problem => file.Problem;
 
     public override bool Initialize()
     {
-        file = new StoredFile(FileName, "结局图鉴");
+        file = DataFile.In(FileName, "结局图鉴");
         reached.Clear();
-        foreach (var entry in file.Load(GalleryFormat.Read, Clock) ?? [])
+        foreach (var entry in file.Load(GalleryFormat.Read, GalleryFormat.Write, Clock) ?? [])
             reached[(entry.Rank, entry.Way)] = entry;
+        file.TellProblem();
         return true;
     }
 

@@ -20,29 +20,35 @@ internal static class GalleryFormat
                 ["Date"] = JsonShape.DateText(e.FirstReached),
             });
         }
-        return new JsonObject { ["endings"] = rows }.ToJsonString();
+        return JsonShape.Write(new JsonObject { ["endings"] = rows });
     }
 
-    public static List<GalleryEntry> Read(string text)
+    /// <summary>The entries that can be read; one that cannot (or repeats one before it) is named in <paramref name="dropped"/>.</summary>
+    public static List<GalleryEntry> Read(string text, List<string> dropped)
     {
         var entries = new List<GalleryEntry>();
-        foreach (var node in JsonShape.Array(JsonShape.Root(text), "endings"))
+        foreach (var entry in JsonShape.Entries(JsonShape.Array(JsonShape.Root(text), "endings"), dropped, ReadEntry))
         {
-            var row = JsonShape.Object(node, "结局");
-            var rank = JsonShape.Int(row, "Rank");
-            if (rank < 0 || rank >= EndingGallery.RankCount)
-                throw new InvalidDataException("级别超出范围: " + rank);
-            var wayName = JsonShape.Text(row, "Way");
-            if (!Enum.GetNames<EndingWay>().Contains(wayName))
-                throw new InvalidDataException("未知的结局方式: " + wayName);
-            var way = Enum.Parse<EndingWay>(wayName);
-            if (!EndingGallery.Holds(rank, way))
-                throw new InvalidDataException("这一级没有这种结局: " + rank + " " + way);
-            if (entries.Exists(e => e.Rank == rank && e.Way == way))
-                throw new InvalidDataException("结局重复: " + rank + " " + way);
-            entries.Add(new GalleryEntry(rank, way, JsonShape.Text(row, "Headline"), JsonShape.Text(row, "Card"),
-                JsonShape.Date(row, "Date")));
+            if (entries.Exists(e => e.Rank == entry.Rank && e.Way == entry.Way))
+                dropped.Add("结局重复: " + entry.Rank + " " + entry.Way);
+            else
+                entries.Add(entry);
         }
         return entries;
+    }
+
+    private static GalleryEntry ReadEntry(JsonNode? node)
+    {
+        var row = JsonShape.Object(node, "结局");
+        var rank = JsonShape.Int(row, "Rank");
+        if (rank < 0 || rank >= EndingGallery.RankCount)
+            throw new InvalidDataException("级别超出范围: " + rank);
+        var wayName = JsonShape.Text(row, "Way");
+        if (!Enum.GetNames<EndingWay>().Contains(wayName))
+            throw new InvalidDataException("未知的结局方式: " + wayName);
+        var way = Enum.Parse<EndingWay>(wayName);
+        if (!EndingGallery.Holds(rank, way))
+            throw new InvalidDataException("这一级没有这种结局: " + rank + " " + way);
+        return new GalleryEntry(rank, way, JsonShape.Text(row, "Headline"), JsonShape.Text(row, "Card"), JsonShape.Date(row, "Date"));
     }
 }

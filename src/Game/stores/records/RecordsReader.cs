@@ -14,14 +14,20 @@ public static class RecordsReader
     private static readonly JsonDocumentOptions Strict = new() { AllowDuplicateProperties = false };
 
     /// <summary>Null when the text holds no JSON value at all (an empty file).</summary>
-    public static PlayerDataItem? Read(string text)
+    public static PlayerDataItem? Read(string text) => Read(text, null);
+
+    /// <summary>
+    /// As <see cref="Read(string)"/>, but with <paramref name="dropped"/> a record that cannot be read is left out
+    /// and named there, so one bad record keeps the others.
+    /// </summary>
+    public static PlayerDataItem? Read(string text, List<string>? dropped)
     {
         if (string.IsNullOrWhiteSpace(text))
             return null;
         try
         {
             using var document = JsonDocument.Parse(text, Strict);
-            return Map(document.RootElement);
+            return Map(document.RootElement, dropped);
         }
         catch (JsonException e)
         {
@@ -34,7 +40,7 @@ public static class RecordsReader
         }
     }
 
-    private static PlayerDataItem Map(JsonElement root)
+    private static PlayerDataItem Map(JsonElement root, List<string>? dropped)
     {
         if (root.ValueKind != JsonValueKind.Object)
             throw new InvalidDataException("根不是对象");
@@ -45,11 +51,34 @@ public static class RecordsReader
             if (member.Name != "singleDatas")
                 throw new InvalidDataException("未知字段 \"" + member.Name + "\"");
             item.singleDatas = member.Value.ValueKind == JsonValueKind.Array
-                ? [.. member.Value.EnumerateArray().Select(ReadRecord)]
+                ? [.. Records(member.Value, dropped)]
                 : throw new InvalidDataException("singleDatas 不是数组");
             found = true;
         }
         return found ? item : throw new InvalidDataException("缺少 singleDatas");
+    }
+
+    private static IEnumerable<SingleData?> Records(JsonElement array, List<string>? dropped)
+    {
+        foreach (var element in array.EnumerateArray())
+        {
+            if (dropped is null)
+            {
+                yield return ReadRecord(element);
+                continue;
+            }
+            SingleData? record;
+            try
+            {
+                record = ReadRecord(element);
+            }
+            catch (InvalidDataException e)
+            {
+                dropped.Add(e.Message);
+                continue;
+            }
+            yield return record;
+        }
     }
 
     private static SingleData? ReadRecord(JsonElement element)

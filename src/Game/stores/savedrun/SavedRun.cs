@@ -18,4 +18,7 @@ public sealed class SavedRun
     public List<int> DrawnCards { get; set; } = [];
     public int CardOnScreen { get; set; }
     public List<SavedBuff> Buffs { get; set; } = [];
+
+    /// <summary>Set when the run has ended and what it leaves behind may not all be written yet; such a run is never resumed.</summary>
+    public RunEnd? End { get; set; }
 }

@@ -43,6 +43,62 @@ public sealed class LogTests : IDisposable
     }
 
     [Fact]
+    public void ALineHoldsNoForgedLineNoEscapeSequenceAndNoEndlessText()
+    {
+        var file = Path.Combine(Paths.DataFolder, FileLogSink.FileName);
+        Log.Reset();
+        File.Delete(file);
+        Log.Info("名字: 张\n2026-01-01 00:00:00.000 [Error] 伪造\r\u001b[31m红\ud800" + new string('长', 100_000));
+        Log.Reset();
+
+        var lines = File.ReadAllLines(file);
+        Assert.Equal(2, lines.Length);
+        Assert.StartsWith("\t2026-01-01 00:00:00.000 [Error] 伪造\\u000D\\u001B[31m红\\uD800长", lines[1]);
+        Assert.EndsWith("…（共 100048 字，已截断）", lines[1]);
+        Assert.True(lines[1].Length < LogText.MaxChars + 100);
+    }
+
+    [Fact]
+    public void OneLaunchWritesNoMoreThanItsLimit()
+    {
+        var file = Path.Combine(Paths.DataFolder, FileLogSink.FileName);
+        Log.Reset();
+        File.Delete(file);
+        for (var i = 0; i < 2000; i++)
+            Log.Info(new string('x', 1000));
+        Log.Reset();
+        var lines = File.ReadAllLines(file);
+        Assert.True(new FileInfo(file).Length < FileLogSink.LaunchLimit + 2000);
+        Assert.EndsWith("本次启动的日志已达上限，其余不再写入", lines[^1]);
+    }
+
+    [Fact]
+    public void ALogFileThatIsALinkIsNotWrittenThrough()
+    {
+        if (!OddFiles.Supported) return;
+        var saved = Paths.Override;
+        using var home = new TempFolder();
+        var console = Console.Error;
+        try
+        {
+            Paths.Override = home.Path;
+            Console.SetError(new StringWriter());
+            var outside = home.File("outside.txt");
+            File.WriteAllText(outside, "");
+            File.CreateSymbolicLink(Path.Combine(Paths.DataFolder, FileLogSink.FileName), outside);
+            Log.Reset();
+            Log.Info("不应写到外面");
+            Log.Reset();
+            Assert.Equal("", File.ReadAllText(outside));
+        }
+        finally
+        {
+            Console.SetError(console);
+            Paths.Override = saved;
+        }
+    }
+
+    [Fact]
     public void FileSinkCreatesNothingUntilTheFirstLine()
     {
         var file = Path.Combine(Paths.DataFolder, FileLogSink.FileName);

@@ -80,9 +80,7 @@ public sealed class PrefsTests : IDisposable
     [InlineData("{\"SetSoundValue\":{\"type\":\"float\",\"val")]
     [InlineData("")]
     [InlineData("[1,2]")]
-    [InlineData("{\"k\":{\"type\":\"string\",\"value\":\"\\ud800\"}}")]
     [InlineData("{\"\\ud800\":{\"type\":\"string\",\"value\":\"v\"}}")]
-    [InlineData("{\"k\":{\"type\":\"\\udc00\",\"value\":\"v\"}}")]
     public void CorruptStoreIsMovedAsideWithOneWarningAndDefaultsApply(string content)
     {
         File.WriteAllText(Prefs.FilePath, content);
@@ -109,6 +107,8 @@ public sealed class PrefsTests : IDisposable
     [InlineData("{\"type\":\"colour\",\"value\":1}")]
     [InlineData("{\"type\":\"int\"}")]
     [InlineData("0.5")]
+    [InlineData("{\"type\":\"string\",\"value\":\"\\ud800\"}")]
+    [InlineData("{\"type\":\"\\udc00\",\"value\":\"v\"}")]
     public void OneBadEntryIsDroppedWithAWarningAndTheOthersKept(string badEntry)
     {
         File.WriteAllText(Prefs.FilePath, "{\"GetPeridalesKey\":" + badEntry + ",\"SetMusicValue\":{\"type\":\"float\",\"value\":0.3}}");
@@ -118,6 +118,25 @@ public sealed class PrefsTests : IDisposable
         Assert.Equal(LogLevel.Warning, warning.Level);
         Assert.Contains("GetPeridalesKey", warning.Text);
         Assert.Empty(Directory.GetFiles(Paths.ConfigFolder, "prefs.corrupt-*"));
+    }
+
+    [Fact]
+    public void AMovedAsideStoreIsDatedInTheGregorianCalendarWhateverThePlayers()
+    {
+        var culture = System.Globalization.CultureInfo.CurrentCulture;
+        System.Globalization.CultureInfo.CurrentCulture = new System.Globalization.CultureInfo("th-TH");
+        try
+        {
+            File.WriteAllText(Prefs.FilePath, "[1]");
+            Assert.Equal(0, Prefs.GetInt("GetPeridalesKey"));
+        }
+        finally
+        {
+            System.Globalization.CultureInfo.CurrentCulture = culture;
+        }
+        var year = DateTime.Now.Year.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        Assert.Single(Directory.GetFiles(Paths.ConfigFolder, "prefs.corrupt-" + year + "*.json"));
+        Assert.StartsWith("设置文件已损坏", Prefs.Problem);
     }
 
     private void AssertMovedAsideWithDefaults(Action checkAside)

@@ -1,12 +1,10 @@
-using Shitu.Engine;
-
-namespace Shitu.Stores;
+namespace Shitu.Engine;
 
 /// <summary>
 /// Writes on one worker, off the frame, and only ever the newest text: a text posted while another waits
 /// replaces it, and one write runs at a time, in the order posted, so an older text never lands after a newer.
 /// </summary>
-internal sealed class NewestWriter(Action<string> write)
+public sealed class NewestWriter(Action<string> write)
 {
     private readonly Lock _gate = new();
     private string? _waiting;
