@@ -55,11 +55,18 @@ public sealed class WholeRunInTheWindowTests(ITestOutputHelper output) : IDispos
         var releases = PlayARunAndTurnTheSoundOff(firstWave);
 
         var first = WaveCapture.Load(firstWave);
-        // The title music, at the stored music volume, tells how loud the output makes a clip at full volume.
+        // The maker's mark is heard once as the splash opens, the title music when the title shows, six seconds on.
+        var mark = first.Find(WaveCapture.Clip("Mark"), Heard).Hits;
+        Assert.True(mark.Count == 1 && mark[0].Seconds < 2, $"{mark.Count} maker's marks, the first at {mark.FirstOrDefault().Seconds:F2} s in {firstWave}");
         var titleMusic = first.Find(WaveCapture.Clip("BGM02", 0.5, 1.5), 0.95).Hits;
-        Assert.True(titleMusic.Count > 0 && titleMusic[0].Seconds < 3, $"no title music at its start in {firstWave}");
-        var fullVolume = titleMusic[0].Gain / StoredMusic;
-        output.WriteLine(string.Create(CultureInfo.InvariantCulture, $"title music at {titleMusic[0].Gain:F3}: a clip at full volume comes out at {fullVolume:F3}"));
+        Assert.True(titleMusic.Count > 0 && titleMusic[0].Seconds - mark[0].Seconds is > 4 and < 9, $"no title music at its start in {firstWave}");
+        // The settings are heard on a decibel curve: a clip at a setting comes out at its perceived gain. The
+        // mark (mono, like every effect) tells how loud a mono clip at full volume comes out; the title music
+        // (stereo, which the output places differently) tells the same for the music.
+        var fullVolume = mark[0].Gain / Audio.Perceived(StoredSound);
+        var fullMusicVolume = titleMusic[0].Gain / Audio.Perceived(StoredMusic);
+        output.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"mark at {mark[0].Gain:F3}, title music at {titleMusic[0].Gain:F3}: a clip at full volume comes out at {fullVolume:F3}, music at {fullMusicVolume:F3}"));
 
         // The page turns as a card is played (but the last, which ends the run), soon after the release; on a
         // busy machine a drag can land while the next card is still coming in, and plays nothing.
@@ -67,11 +74,11 @@ public sealed class WholeRunInTheWindowTests(ITestOutputHelper output) : IDispos
         Assert.All(pageTurns, turn => Assert.Contains(releases, release => turn.Seconds - release is > -0.3 and < 1.5));
         Assert.True(pageTurns.Count >= releases.Count / 2,
             $"{pageTurns.Count} page turns for {releases.Count} drags in {firstWave}");
-        AssertAtVolume(pageTurns, fullVolume * StoredSound, $"page turn after {releases.Count} drags");
-        // Each question types out to a man's or a woman's voice ticking every second character.
-        var ticks = first.Find(WaveCapture.Clip("Man"), Heard).Hits.Concat(first.Find(WaveCapture.Clip("Women"), Heard).Hits).ToList();
+        AssertAtVolume(pageTurns, fullVolume * Audio.Perceived(StoredSound), $"page turn after {releases.Count} drags");
+        // Each question types out to its speaker's voice (a man's, a woman's, a child's or an elder's) ticking every second character.
+        var ticks = new[] { "Man", "Women", "Child", "Elder" }.SelectMany(voice => first.Find(WaveCapture.Clip(voice), Heard).Hits).ToList();
         Assert.True(ticks.Count >= 5 * releases.Count, $"{ticks.Count} typing ticks over {releases.Count} cards in {firstWave}");
-        AssertAtVolume(ticks, fullVolume * StoredSound, "typing tick");
+        AssertAtVolume(ticks, fullVolume * Audio.Perceived(StoredSound), "typing tick");
 
         var records = File.ReadAllText(Path.Combine(_home, "data", "PlayerData.txt"));
         Assert.Single(JsonNode.Parse(records)!["singleDatas"]!.AsArray());
@@ -87,7 +94,7 @@ public sealed class WholeRunInTheWindowTests(ITestOutputHelper output) : IDispos
         {
             var heard = second.Find(WaveCapture.Clip(music, 0.5, 1.5), 0.95).Hits;
             Assert.True(heard.Count > 0, $"no {music} in {secondWave}");
-            AssertAtVolume(heard, fullVolume * StoredMusic, music);
+            AssertAtVolume(heard, fullMusicVolume * Audio.Perceived(StoredMusic), music);
         }
         foreach (var effect in new[] { "StartGame", "StartName", "Man", "Women", "Turnthepage" })
         {

@@ -213,10 +213,10 @@ public sealed class GameingPanel : UIBase
         inRun = true;
         _maskCanvasGroup?.SceneObject.SetActive(false);
         if (_playerName is not null) _playerName.Text = saved.FamilyName + saved.LastName;
-        AudioService.PlayMusic_BG(DefaultConst.BGM01, true);
         _gameingPanelValue?.Initialized();
         direction = AddFingerAction.Null;
         var card = RunResume.Restore(saved);
+        AudioService.PlayRankMusic(GameingPanelData.GetInstance().gameingValue.level);
         _gameingPanelValue?.UpdatePanelData(GameingPanelData.GetInstance().gameingValue, false);
         _gameingPanelValue?.LevelSlider(false);
         DrawACard(0, card);
@@ -240,7 +240,7 @@ public sealed class GameingPanel : UIBase
             return;
         }
         _roleImage.Show(curCardData);
-        _gameingPanelValue?.SetRole(curCardData.name, curCardData.cardDescription, curCardData.soundType, onMoved);
+        _gameingPanelValue?.SetRole(curCardData.name, curCardData.cardDescription, curCardData.soundType, onMoved, curCardData.roleName);
         RunKeeper.CardShown(curCardData);
     }
 
@@ -318,6 +318,7 @@ public sealed class GameingPanel : UIBase
             _ => "",
         };
         _roleImage?.LeftOrRight(addFingerAction, desc);
+        if (addFingerAction is AddFingerAction.Left or AddFingerAction.Right) AudioService.PlayMusic_Clip(SoundNames.Lean);
         _gameingPanelValue?.CanChargerValue(curCardData, addFingerAction);
     }
 

@@ -14,6 +14,9 @@ public sealed class GameingPanelValue : Behaviour
 {
     public const float SecondsPerCharacter = 0.05f;
 
+    // The stats the gauges last showed, so a change can be heard rising or falling.
+    private (int Money, int Relations, int Achievement, int Poll)? shownStats;
+
     public ValueAnimation? _moneyValue;
     public ValueAnimation? _relationsValue;
     public ValueAnimation? _achievementValue;
@@ -48,7 +51,7 @@ public sealed class GameingPanelValue : Behaviour
     public void RemoveAllEventListener() => _buffManager?.RemoveAllEventListener();
 
     /// <summary>Shows a person and types the question out; <paramref name="action"/> runs when the typing is done.</summary>
-    public void SetRole(string name, string cardDescription, int audioType, Action? action)
+    public void SetRole(string name, string cardDescription, int audioType, Action? action, string roleName = "")
     {
         if (_descCanvasGroup is not null)
         {
@@ -58,12 +61,7 @@ public sealed class GameingPanelValue : Behaviour
         if (_name is not null) _name.Text = name;
         var data = GameData.GetInstance();
         var text = AddressPlayer(cardDescription, data.PlayerFamilyName ?? "", data.PlayerLastName ?? "");
-        var voice = (SoundType)audioType switch
-        {
-            SoundType.Man => DefaultConst.Man,
-            SoundType.Women => DefaultConst.Women,
-            _ => "",
-        };
+        var voice = SpeakerVoice.Of((SoundType)audioType, roleName);
         var letters = PlayOptions.LettersPerStep;
         FitQuestion(text);
         if (_desc is not null) _desc.LettersPerStep = letters;
@@ -146,6 +144,8 @@ public sealed class GameingPanelValue : Behaviour
 
     public void UpdatePanelData(GameingValue gameingValue, bool changeColor)
     {
+        if (changeColor) GaugeSound.Play(shownStats, gameingValue, SceneObject);
+        shownStats = GaugeSound.Stats(gameingValue);
         if (_yearText is not null) _yearText.Text = gameingValue.years.ToString(System.Globalization.CultureInfo.InvariantCulture);
         var end = EndData.GetInstance();
         foreach (var stat in TypeModels.All)
@@ -214,7 +214,7 @@ public sealed class GameingPanelValue : Behaviour
             foreach (var gauge in Gauges())
                 if (gauge is not null && gauge != failing.gauge) gauge.SceneObject.SetActive(false);
         }
-        AudioService.StopMusic();
+        AudioService.FadeOutMusic();
     }
 
     private (ValueAnimation? gauge, bool max)? FailingGauge(GameingValue value)

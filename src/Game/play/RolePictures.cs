@@ -11,8 +11,24 @@ public static class RolePictures
 {
     private static readonly Dictionary<string, Sprite?> Cache = new(StringComparer.Ordinal);
 
-    /// <summary>The portrait named <paramref name="roleName"/>, or null when there is none.</summary>
-    public static Sprite? Get(string roleName)
+    /// <summary>Between a person's name and the expression a card asks for: "county_official-worried".</summary>
+    public const char ExpressionMark = '-';
+
+    /// <summary>The person of a portrait name, without the expression.</summary>
+    public static string Person(string roleName)
+    {
+        var mark = roleName.IndexOf(ExpressionMark, StringComparison.Ordinal);
+        return mark < 0 ? roleName : roleName[..mark];
+    }
+
+    /// <summary>
+    /// The portrait named <paramref name="roleName"/>; an expression that has no picture shows the person's
+    /// usual face; null when the person has none either.
+    /// </summary>
+    public static Sprite? Get(string roleName) =>
+        Load(roleName) ?? (Person(roleName) is var person && person != roleName ? Load(person) : null);
+
+    private static Sprite? Load(string roleName)
     {
         // Keyed with the resource root too, so a test that points the game at other resources reads them.
         var path = DefaultConst.RoleSpritePath + roleName;

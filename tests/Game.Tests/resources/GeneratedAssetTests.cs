@@ -13,7 +13,8 @@ public sealed class GeneratedAssetTests : IDisposable
         "BGM01", "BGM02", "StartGame", "Clicked", "StartName", "Turnthepage", "LevelUp", "Close", "Open", "NewScore",
         "MoneyMaxEnding", "MoneyMinEnding", "RelationsMaxEnding", "RelationsMinEnding",
         "PollMaxEnding", "PollMinEnding", "AchievementMaxEnding", "AchievementMinEnding",
-        "Dududu", "Man", "Women");
+        "Dududu", "Man", "Women", "Child", "Elder", "Lean", "GaugeUp", "GaugeDown", "Achievement", "Toggle", "SealOpen", "Mark",
+        "BGM03", "BGM04", "BGM05");
 
     private readonly LogCapture log = Log.StartCapture();
 
@@ -43,7 +44,7 @@ public sealed class GeneratedAssetTests : IDisposable
             case "png" when File.Exists(Path.Combine(Resources.DefaultRoot, path + ".atlas.json")):
                 Assert.NotEmpty(Assert.IsType<SpriteAtlas>(Resources.LoadAtlas(path)).Names);
                 break;
-            case "png":
+            case "png" or "jpg":
                 var sprite = Assert.IsType<Sprite>(Resources.LoadSprite(path));
                 Assert.True(sprite.Width > 0 && sprite.Height > 0);
                 break;
@@ -114,7 +115,7 @@ public sealed class GeneratedAssetTests : IDisposable
     [Fact]
     public void EveryAssetPathWrittenInTheGameCodeExists()
     {
-        string[] extensions = [".png", ".wav", ".ogg", ".skel.json", ".anim.json"];
+        string[] extensions = [".png", ".jpg", ".wav", ".ogg", ".skel.json", ".anim.json"];
         var missing = ResourcePathsInGameCode()
             .Where(path => !extensions.Any(ext => File.Exists(Path.Combine(Resources.DefaultRoot, path + ext))))
             .ToList();
@@ -127,6 +128,19 @@ public sealed class GeneratedAssetTests : IDisposable
         var table = Resources.LoadText("Data/CardData", reportMissing: false);
         var missing = RoleNames(table).Where(name => Resources.LoadSprite("Texture/UI/Role/" + name, reportMissing: false) == null).ToList();
         Assert.Empty(missing);
+    }
+
+    // The download stays small: a budget for the whole package, and no file shipped twice under two names.
+    [Fact]
+    public void ThePackageStaysWithinItsSizeAndShipsNoFileTwice()
+    {
+        var files = Directory.GetFiles(Resources.DefaultRoot, "*", SearchOption.AllDirectories);
+        var total = files.Sum(f => new FileInfo(f).Length);
+        Assert.True(total <= 12 << 20, $"resources take {total / 1048576.0:0.00} MB");
+        // A nine-slice border lives beside its own picture, so two pictures with the same border have equal sidecars.
+        var twins = files.Where(f => !f.EndsWith(".sprite.json", StringComparison.Ordinal)).GroupBy(f => Convert.ToHexString(System.Security.Cryptography.SHA256.HashData(File.ReadAllBytes(f))))
+            .Where(g => g.Count() > 1).Select(g => string.Join(" = ", g.Select(f => Path.GetRelativePath(Resources.DefaultRoot, f))));
+        Assert.Empty(twins);
     }
 
     public void Dispose() => Log.RemoveSink(log);

@@ -61,14 +61,15 @@ internal sealed class WaveCapture
         return at + 8 <= bytes.Length && bytes.Length >= 28 ? (BinaryPrimitives.ReadInt32LittleEndian(bytes.AsSpan(24)), at + 8) : (0, bytes.Length);
     }
 
-    /// <summary>The packaged sound by its resource name, mono, as the game decodes it.</summary>
+    /// <summary>The packaged sound by its resource name as the game decodes it, its left channel if it is stereo.</summary>
     public static float[] Clip(string name, double fromSeconds = 0, double seconds = double.MaxValue)
     {
         var sound = OggDecoder.Decode(File.ReadAllBytes(Path.Combine(AppContext.BaseDirectory, "resources", "Audios", name + ".ogg")));
-        Assert.Equal(1, sound.Channels);
+        // Stereo music is compared by its left channel, as the capture is read.
+        var left = sound.Samples.Where((_, i) => i % sound.Channels == 0).ToArray();
         var from = (int)(fromSeconds * sound.SampleRate);
-        var count = (int)Math.Min(sound.Samples.Length - from, seconds * sound.SampleRate);
-        return sound.Samples.AsSpan(from, count).ToArray().Select(s => s / 32768f).ToArray();
+        var count = (int)Math.Min(left.Length - from, seconds * sound.SampleRate);
+        return left.AsSpan(from, count).ToArray().Select(s => s / 32768f).ToArray();
     }
 
     /// <summary>

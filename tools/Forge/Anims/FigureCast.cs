@@ -37,6 +37,9 @@ public sealed class FigureCast(ForgeContext context, Lettering lettering)
         ("Boss", Named("boss_qian")),
     ];
 
+    /// <summary>The cast member whose body and back a face is worn with: a second mood of a person is only a head.</summary>
+    public static string BodyOf(string cast) => cast == "MeSad" ? "Me" : cast;
+
     public void Paint()
     {
         var painter = new PortraitPainter(lettering);
@@ -48,8 +51,12 @@ public sealed class FigureCast(ForgeContext context, Lettering lettering)
             using (head)
             using (var back = backs.Paint(look))
             {
-                Write(name + "Body", body);
                 Write(name + "Head", head);
+                if (BodyOf(name) != name)
+                {
+                    continue;
+                }
+                Write(name + "Body", body);
                 Write(name + "Back", back);
             }
         }

@@ -15,46 +15,32 @@ public sealed class Track(double seconds)
         }
     }
 
+    /// <summary>
+    /// Adds a voice; its last few milliseconds are faded and it is cut where the track ends with a fade as
+    /// well, so a string still ringing when its buffer runs out stops without a click.
+    /// </summary>
     public void Add(double startSeconds, float[] voice, double gain = 1)
     {
         var start = (int)Math.Round(startSeconds * Rate);
-        for (var i = 0; i < voice.Length; i++)
+        var length = Math.Min(voice.Length, Samples.Length - start);
+        var fade = Math.Min(TailFade, length / 2);
+        for (var i = 0; i < length; i++)
         {
-            Add(start + i, voice[i] * gain);
+            var edge = Math.Min(1.0, (length - 1 - i) / (double)Math.Max(fade, 1));
+            Add(start + i, voice[i] * gain * (0.5 - 0.5 * Math.Cos(Math.PI * edge)));
         }
     }
 
-    /// <summary>
-    /// Scales so the loudest 50 ms window sits at the target RMS, then pulls the peak under the ceiling,
-    /// so every effect sounds about as loud as the others.
-    /// </summary>
-    public float[] Normalised(double targetRmsDb = -16, double ceilingDb = -1)
+    private const int TailFade = Rate / 50;
+
+    /// <summary>The samples with the offset removed, a millisecond of silence and of fade in front, unscaled.</summary>
+    public float[] Shaped()
     {
         BlockDc();
-        var window = Rate / 20;
-        double best = 1e-9, sum = 0;
-        for (var i = 0; i < Samples.Length; i++)
-        {
-            sum += Samples[i] * Samples[i];
-            if (i >= window)
-            {
-                sum -= Samples[i - window] * Samples[i - window];
-            }
-            best = Math.Max(best, Math.Sqrt(Math.Max(sum, 0) / window));
-        }
-        var gain = Math.Pow(10, targetRmsDb / 20) / best;
-        var peak = Samples.Max(s => Math.Abs(s)) * gain;
-        var ceiling = Math.Pow(10, ceilingDb / 20);
-        if (peak > ceiling)
-        {
-            gain *= ceiling / peak;
-        }
         var result = new float[LeadIn + Samples.Length];
-        var fadeOut = Math.Min(Rate / 200, Samples.Length / 4);
         for (var i = 0; i < Samples.Length; i++)
         {
-            var edge = Math.Min(1.0, (Samples.Length - 1 - i) / (double)Math.Max(fadeOut, 1));
-            result[LeadIn + i] = (float)(Samples[i] * gain * edge * FadeIn(i));
+            result[LeadIn + i] = (float)(Samples[i] * FadeIn(i));
         }
         return result;
     }

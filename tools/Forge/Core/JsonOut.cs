@@ -4,11 +4,12 @@ using System.Text.Json.Nodes;
 
 namespace Shitu.Forge.Core;
 
+/// <summary>Minified JSON with a final newline: the skeletons are read by the game, never by hand.</summary>
 public static class JsonOut
 {
     private static readonly JsonSerializerOptions Options = new()
     {
-        WriteIndented = true,
+        WriteIndented = false,
         Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
     };
 

@@ -3,7 +3,7 @@ using MeltySynth;
 namespace Shitu.Forge.Music;
 
 /// <summary>
-/// Plays a score through the SoundFont. The loop is played twice and the second pass kept, so the tails
+/// Plays a score through the SoundFont, in stereo. The loop is played twice and the second pass kept, so the tails
 /// of the last notes ring into the start exactly as they do when the game repeats it.
 /// </summary>
 public sealed class MusicRenderer(SoundFont soundFont)
@@ -11,7 +11,7 @@ public sealed class MusicRenderer(SoundFont soundFont)
     private const int Rate = 44100;
     private const int Block = 64;
 
-    public float[] Render(Score score)
+    public float[][] Render(Score score)
     {
         var synth = new Synthesizer(soundFont, new SynthesizerSettings(Rate));
         foreach (var (channel, (program, volume, pan, reverb)) in score.Channels)
@@ -43,13 +43,7 @@ public sealed class MusicRenderer(SoundFont soundFont)
             var n = Math.Min(Block, total - pos);
             synth.Render(left.AsSpan(pos, n), right.AsSpan(pos, n));
         }
-        var mono = new float[score.LoopSamples];
-        for (var i = 0; i < mono.Length; i++)
-        {
-            var j = i + score.LoopSamples;
-            mono[i] = (left[j] + right[j]) * 0.5f;
-        }
-        return mono;
+        return [left[score.LoopSamples..], right[score.LoopSamples..]];
     }
 
     private static List<(int Sample, bool On, int Channel, int Key, int Velocity)> Schedule(Score score)

@@ -1,3 +1,3 @@
 namespace Shitu.Forge.Music;
 
-public enum Percussion { Quiet, Blocks, Busy, Roll }
+public enum Percussion { None, Quiet, Blocks, Busy, Roll, Pulse, Stately }

@@ -11,10 +11,10 @@ public sealed class BackgroundArt(UiSink sink)
 
     public void Paint()
     {
-        sink.Draw("TitleBackground", W, H, Title);
-        sink.Draw("TableBackground", W, H, Table);
-        sink.Draw("SummaryBackground", W, H, Summary);
-        sink.Draw("SplashBackground", W, H, Splash);
+        sink.DrawOpaque("TitleBackground", W, H, Title);
+        sink.DrawOpaque("TableBackground", W, H, Table);
+        sink.DrawOpaque("SummaryBackground", W, H, Summary);
+        sink.DrawOpaque("SplashBackground", W, H, Splash);
     }
 
     private static void Title(Ornament o, Rng rng, SKRect r)

@@ -30,6 +30,28 @@ public sealed class UiSink(ForgeContext context, Lettering lettering)
         }
     }
 
+    /// <summary>
+    /// An opaque full-screen picture as JPEG: painted paper and washes compress to a fifth of the PNG with
+    /// nothing to see lost (the Forge prints the PSNR against the painted pixels).
+    /// </summary>
+    public void DrawOpaque(string name, int width, int height, Action<Ornament, Rng, SKRect> paint)
+    {
+        var path = Folder + name;
+        using var bitmap = PngFile.NewCanvas(width, height);
+        using (var canvas = new SKCanvas(bitmap))
+        {
+            canvas.Clear(SKColors.White);
+            paint(new Ornament(canvas, Lettering), ForgeContext.RngFor("ui/" + path), new SKRect(0, 0, width, height));
+        }
+        var psnr = JpegFile.Write(context.Resource(path + ".jpg"), bitmap);
+        Console.WriteLine($"{name}.jpg: {psnr:0.0} dB PSNR");
+        var stale = context.Resource(path + ".png");
+        if (File.Exists(stale))
+        {
+            File.Delete(stale);
+        }
+    }
+
     /// <summary>A grid of equal cells in one sheet, with the atlas file naming each cell.</summary>
     public void Atlas(string path, int cell, int columns, IReadOnlyList<string> names, Action<Ornament, Rng, SKRect, string> paint)
     {

@@ -17,6 +17,9 @@ public static class Resources
 
     private static readonly string[] TextExtensions = [".json", ".txt"];
     private static readonly string[] AudioExtensions = [".wav", ".ogg"];
+
+    // PNG first; the opaque full-screen pictures ship as JPEG.
+    private static readonly string[] PictureExtensions = [".png", ".jpg"];
     private static readonly UTF8Encoding StrictUtf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
 
     /// <summary>The process-wide view templates, under every host's own registry.</summary>
@@ -49,9 +52,9 @@ public static class Resources
         Load(path, TextExtensions, reportMissing, (_, bytes) => DecodeText(bytes));
 
     public static Sprite? LoadSprite(string path, bool reportMissing = true) =>
-        Load(path, [".png"], reportMissing, (file, bytes) =>
+        Load(path, PictureExtensions, reportMissing, (file, bytes) =>
         {
-            var image = PngDecoder.Decode(bytes);
+            var image = DecodePicture(file, bytes);
             var sidecar = ReadSideFile(Path.ChangeExtension(file, null) + SpriteSidecar.Extension);
             var border = sidecar is null ? Vector4.Zero : SpriteSidecar.ReadBorder(sidecar, image.Width, image.Height);
             return new Sprite(NameOf(path), image.Width, image.Height, image.Pixels) { Border = border };
@@ -63,9 +66,9 @@ public static class Resources
     /// renderer lets them go again once it has its own copy. For pictures that are not drawn at once.
     /// </summary>
     public static Sprite? OpenSprite(string path, bool reportMissing = true) =>
-        Load(path, [".png"], reportMissing, (file, bytes) =>
+        Load(path, PictureExtensions, reportMissing, (file, bytes) =>
         {
-            var (width, height) = PngDecoder.Size(bytes);
+            var (width, height) = IsJpeg(file) ? JpegDecoder.Size(bytes) : PngDecoder.Size(bytes);
             var sidecar = ReadSideFile(Path.ChangeExtension(file, null) + SpriteSidecar.Extension);
             var border = sidecar is null ? Vector4.Zero : SpriteSidecar.ReadBorder(sidecar, width, height);
             return new Sprite(NameOf(path), width, height, () => DecodeOpened(file, width, height)) { Border = border };
@@ -75,7 +78,8 @@ public static class Resources
     public static AudioClip? LoadAudio(string path, bool reportMissing = true) =>
         Load(path, AudioExtensions, reportMissing, (file, bytes) =>
         {
-            var sound = file.EndsWith(".wav", StringComparison.Ordinal) ? WavDecoder.Decode(bytes) : OggDecoder.Decode(bytes);
+            if (!file.EndsWith(".wav", StringComparison.Ordinal)) return OggDecoder.Clip(NameOf(path), bytes);
+            var sound = WavDecoder.Decode(bytes);
             return new AudioClip(NameOf(path), sound.SampleRate, sound.Channels, sound.Samples);
         });
 
@@ -136,11 +140,15 @@ public static class Resources
     }
 
     // The file was whole when it was opened; one changed or removed since then draws as nothing.
+    private static bool IsJpeg(string file) => file.EndsWith(".jpg", StringComparison.Ordinal);
+
+    private static DecodedImage DecodePicture(string file, byte[] bytes) => IsJpeg(file) ? JpegDecoder.Decode(bytes) : PngDecoder.Decode(bytes);
+
     private static byte[] DecodeOpened(string file, int width, int height)
     {
         try
         {
-            var image = PngDecoder.Decode(RegularFile.ReadAllBytes(file, SizeLimit));
+            var image = DecodePicture(file, RegularFile.ReadAllBytes(file, SizeLimit));
             if (image.Width == width && image.Height == height) return image.Pixels;
             Log.Error("资源无法读取: " + Relative(file) + " (size changed to " + image.Width + "x" + image.Height + ")");
         }

@@ -52,7 +52,7 @@ public static class Audio
             // Hands finished one-shot voices back to MonoGame's pool; a game loop does this too, but
             // a host without one would otherwise run out of voices.
             FrameworkDispatcher.Update();
-            AudioDevice.EffectOf(clip).Play(ClampVolume(volume), 0f, 0f);
+            AudioDevice.EffectOf(clip).Play(Perceived(volume), 0f, 0f);
         });
     }
 
@@ -79,6 +79,19 @@ public static class Audio
             RecentRequests.Enqueue(request);
         }
     }
+
+    /// <summary>
+    /// The gain a volume setting is heard at. Loudness halves every 10 dB, so the setting is a power curve:
+    /// half-way is 10 dB down and sounds half as loud, a quarter 20 dB down, and 0 is silence.
+    /// </summary>
+    public static float Perceived(float volume)
+    {
+        var v = ClampVolume(volume);
+        return v <= 0f ? 0f : MathF.Pow(v, PerceivedExponent);
+    }
+
+    // 10 dB at half: 20·log10(0.5^k) = −10.
+    private static readonly float PerceivedExponent = (float)(10 / (20 * Math.Log10(2)));
 
     internal static float ClampVolume(float volume) => float.IsNaN(volume) ? 0f : Math.Clamp(volume, 0f, 1f);
 

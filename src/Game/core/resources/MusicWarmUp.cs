@@ -3,8 +3,8 @@ using Shitu.Engine;
 namespace Shitu.Core;
 
 /// <summary>
-/// Decodes the music loops on workers while the window opens. An Ogg Vorbis loop takes a tenth of a
-/// second or more to decode, which would otherwise freeze the frame on which its music starts.
+/// Reads and checks the music, and decodes the short sounds, on workers while the window opens: either
+/// takes a tenth of a second or more, which would otherwise freeze the frame on which the sound starts.
 /// </summary>
 public static class MusicWarmUp
 {
@@ -43,8 +43,7 @@ public static class MusicWarmUp
         if (File.Exists(file + ".wav")) return null;
         try
         {
-            var sound = OggDecoder.Decode(File.ReadAllBytes(file + ".ogg"));
-            return new AudioClip(name, sound.SampleRate, sound.Channels, sound.Samples);
+            return OggDecoder.Clip(name, File.ReadAllBytes(file + ".ogg"));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ResourceFormatException)
         {

@@ -1,3 +1,4 @@
+using Shitu.Core;
 using Shitu.Engine;
 using Shitu.Stores;
 
@@ -28,6 +29,7 @@ public sealed class AchievementNotice : Behaviour
         if (showing is not null || !AchievementBook.IsVaildate() || AchievementBook.GetInstance().TakeNotice() is not { } next)
             return;
         Shown = next.Name;
+        AudioService.PlayMusic_Clip(SoundNames.Achievement);
         if (_nameText is not null) _nameText.Text = next.Name;
         _box?.SetActive(true);
         if (_group is null)

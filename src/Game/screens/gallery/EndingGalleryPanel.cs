@@ -44,7 +44,9 @@ public sealed class EndingGalleryPanel : UIBase
 
     private void Open(GalleryCell cell)
     {
-        if (cell.Entry is { } entry) _card?.Show(entry, cell.RankName);
+        if (cell.Entry is not { } entry) return;
+        AudioService.PlayMusic_Clip(SoundNames.SealOpen);
+        _card?.Show(entry, cell.RankName);
     }
 
     public override void LeaveState()

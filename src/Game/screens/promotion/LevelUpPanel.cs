@@ -1,6 +1,7 @@
 using Microsoft.Xna.Framework;
 using Shitu.Ads;
 using Shitu.Core;
+using Shitu.Rules;
 using Shitu.Engine;
 using Shitu.Rules;
 using Shitu.UIEvent;
@@ -81,6 +82,8 @@ public sealed class LevelUpPanel : UIBase
 
     private void Finish()
     {
+        // A promotion into the county or the province brings that tier's music in.
+        AudioService.PlayRankMusic(GameingPanelData.GetInstance().gameingValue.level);
         EventCenter.SendEvent(EventType.CloseLevelUpPanel);
         SceneObject.DestroySelf();
     }

@@ -35,7 +35,10 @@ public sealed class SettingPanel : UIBase
     private int sizeOptions;
     private bool windowChanged;
 
+    private const double SoundTickSeconds = 0.15;
+
     private float tempSoundValue;
+    private double lastSoundTick = double.NegativeInfinity;
     private float tempMusicValue;
     private int tempWindowValue;
     private int tempResolutionValue;
@@ -128,6 +131,12 @@ public sealed class SettingPanel : UIBase
     private void SetSoundValue(float value)
     {
         GeneralMethod.GetInstance().SetSound(value);
+        // The sound slider speaks at its new level, now and then while it is dragged.
+        if (Audio.Clock() - lastSoundTick >= SoundTickSeconds)
+        {
+            lastSoundTick = Audio.Clock();
+            AudioService.PlayMusic_Clip(SoundNames.Toggle);
+        }
         if (_soundValue.IsNotNull()) _soundValue.Text = Percent.Of(value);
     }
 
@@ -140,6 +149,7 @@ public sealed class SettingPanel : UIBase
     private void SetWindow(int value)
     {
         windowChanged = true;
+        AudioService.PlayMusic_Clip(SoundNames.Toggle);
         GeneralMethod.GetInstance().SetWindow(value);
         if (_windowDropdown.IsNotNull()) _windowDropdown.Value = value;
     }
@@ -149,6 +159,7 @@ public sealed class SettingPanel : UIBase
         // The window's own size, listed after the others, is what it already has.
         if (value >= sizeOptions) return;
         windowChanged = true;
+        AudioService.PlayMusic_Clip(SoundNames.Toggle);
         GeneralMethod.GetInstance().SetResolution(value);
         if (_resolutionDropdown.IsNotNull()) _resolutionDropdown.Value = value;
     }

@@ -47,6 +47,8 @@ public sealed class SettlementPanel : UIBase
     public override void EnterState()
     {
         AddEventListener();
+        // A quiet bed under the summary, the records and the quote; the next run's music replaces it.
+        AudioService.PlayMusic_BG(MusicTiers.AfterTheRun, true);
         var general = GeneralMethod.GetInstance();
         endMessage = general.gameEndingMessage ?? "";
         // An ending without ";" is all headline and no description.

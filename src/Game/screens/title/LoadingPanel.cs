@@ -103,11 +103,12 @@ public sealed class LoadingPanel : UIBase
         splashImage?.SceneObject.SetActive(true);
         if (_quendale is not null) _quendale.Alpha = 1;
         if (_logo is not null) _logo.Alpha = 0;
+        // The maker's mark shows once, with a sound of its own, holds and goes; the six seconds stay as they were.
         var sequence = Tweens.Sequence().SetAutoKill(false).SetTarget(SceneObject);
-        sequence.AppendInterval(1);
+        sequence.AppendCallback(() => AudioService.PlayMusic_Clip(SoundNames.Mark));
+        sequence.AppendInterval(3.5f);
         if (_quendale is not null) sequence.Append(_quendale.DoFade(0, 1).SetEase(Ease.Linear));
-        sequence.AppendInterval(2);
-        if (_quendale is not null) sequence.Append(_quendale.DoFade(1, 1).SetEase(Ease.Linear));
+        sequence.AppendInterval(0.5f);
         sequence.AppendCallback(() => splashImage?.SceneObject.SetActive(false));
         if (_logo is not null) sequence.Append(_logo.DoFade(1, 1).SetEase(Ease.Linear));
         sequence.AppendCallback(() =>

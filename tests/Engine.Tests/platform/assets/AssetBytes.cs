@@ -52,5 +52,7 @@ internal static class AssetBytes
         return bytes;
     }
 
+    public static byte[] Jpeg() => File.ReadAllBytes(Path.Combine(AppContext.BaseDirectory, "fixtures", "gradient.jpg"));
+
     public static byte[] Ogg() => File.ReadAllBytes(Path.Combine(AppContext.BaseDirectory, "fixtures", "tone.ogg"));
 }

@@ -60,6 +60,9 @@ public sealed class ResourcesTests : IDisposable
         ["border wider than the image"] = ("sprite", () => new() { [".png"] = GoodPng, [".sprite.json"] = Utf8("{\"border\":[3,0,3,0]}") }),
         ["border of three numbers"] = ("sprite", () => new() { [".png"] = GoodPng, [".sprite.json"] = Utf8("{\"border\":[1,1,1]}") }),
         ["missing sprite, opened"] = ("opened sprite", () => new()),
+        ["truncated JPEG"] = ("sprite", () => new() { [".jpg"] = Cut(AssetBytes.Jpeg(), AssetBytes.Jpeg().Length / 2) }),
+        ["text named .jpg"] = ("sprite", () => new() { [".jpg"] = Utf8("not a picture") }),
+        ["truncated JPEG, opened"] = ("opened sprite", () => new() { [".jpg"] = Cut(AssetBytes.Jpeg(), AssetBytes.Jpeg().Length / 2) }),
         ["truncated PNG, opened"] = ("opened sprite", () => new() { [".png"] = Cut(GoodPng, GoodPng.Length / 2) }),
         ["PNG with its inside wiped, opened"] = ("opened sprite", () => new() { [".png"] = Blank(GoodPng, 8, GoodPng.Length - 12) }),
         ["border wider than the image, opened"] = ("opened sprite", () => new() { [".png"] = GoodPng, [".sprite.json"] = Utf8("{\"border\":[3,0,3,0]}") }),
@@ -104,6 +107,7 @@ public sealed class ResourcesTests : IDisposable
 
     [Theory]
     [InlineData("sprite", ".png")]
+    [InlineData("sprite", ".jpg")]
     [InlineData("audio", ".wav")]
     [InlineData("audio", ".ogg")]
     [InlineData("skeleton", ".skel.json")]
@@ -112,6 +116,7 @@ public sealed class ResourcesTests : IDisposable
         var good = extension switch
         {
             ".png" => GoodPng,
+            ".jpg" => AssetBytes.Jpeg(),
             ".wav" => GoodWav,
             ".ogg" => GoodOgg,
             _ => Utf8(GoodSkeleton),
@@ -205,6 +210,25 @@ public sealed class ResourcesTests : IDisposable
         Assert.Equal([2, 1, 9, 200], sprite.Pixels[bottomRight..(bottomRight + 4)]);
         _root.Write("Sprites/plain.png", GoodPng);
         Assert.Equal(Vector4.Zero, Resources.LoadSprite("Sprites/plain")!.Border);
+        Assert.Empty(_log.Entries);
+    }
+
+    [Fact]
+    public void AnOpaqueBackgroundReadsAsJpegOpenedOrNotAndAPngOfTheSameNameWins()
+    {
+        _root.Write("Sprites/Back.jpg", AssetBytes.Jpeg());
+        var sprite = Resources.LoadSprite("Sprites/Back")!;
+        Assert.Equal(("Back", 16, 12), (sprite.Name, sprite.Width, sprite.Height));
+        // The fixture fades from red at the top to blue at the bottom, fully opaque.
+        Assert.True(sprite.Pixels[0] > 200 && sprite.Pixels[2] < 60 && sprite.Pixels[3] == 255);
+        var last = sprite.Pixels.Length - 4;
+        Assert.True(sprite.Pixels[last] < 60 && sprite.Pixels[last + 2] > 200);
+        var opened = Resources.OpenSprite("Sprites/Back")!;
+        Assert.Equal((16, 12), (opened.Width, opened.Height));
+        Assert.Equal(sprite.Pixels, opened.Pixels);
+
+        _root.Write("Sprites/Back.png", AssetBytes.Png(3, 2, (x, y) => ((byte)x, (byte)y, 9, 200)));
+        Assert.Equal(3, Resources.LoadSprite("Sprites/Back")!.Width);
         Assert.Empty(_log.Entries);
     }
 

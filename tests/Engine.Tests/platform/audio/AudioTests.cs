@@ -76,6 +76,29 @@ public sealed class AudioTests : IDisposable
         Assert.Equal(kept, Audio.Music.Volume);
     }
 
+    // Loudness halves every 10 dB: half-way on a slider is 10 dB down, a quarter 20 dB, nothing is silence.
+    [Theory]
+    [InlineData(1f, 0)]
+    [InlineData(0.5f, -10)]
+    [InlineData(0.25f, -20)]
+    [InlineData(0.1f, -33.2)]
+    public void VolumeSettingsAreHeardOnADecibelCurve(float setting, double decibels)
+    {
+        Assert.Equal(decibels, 20 * Math.Log10(Audio.Perceived(setting)), 1);
+    }
+
+    [Fact]
+    public void NothingIsSilenceAndTheSettingKeepsItsValue()
+    {
+        Assert.Equal(0f, Audio.Perceived(0f));
+        Assert.Equal(0f, Audio.Perceived(-1f));
+        Audio.Music.Volume = 0.3f;
+        Audio.Music.Fade = 0.5f;
+        Assert.Equal((0.3f, 0.5f), (Audio.Music.Volume, Audio.Music.Fade));
+        Audio.Music.Fade = 2f;
+        Assert.Equal(1f, Audio.Music.Fade);
+    }
+
     [Fact]
     public void RecordKeepsOnlyTheLatestRequests()
     {

@@ -24,9 +24,14 @@ public class RunEndAndLockTests : PlayScreenTest
         var record = Assert.Single(GeneralMethod.GetInstance().LoadPlayerData(), r => r is not null)!;
         Assert.Equal(("张三", 0), (record.Name, record.Level));
         Assert.Equal(1, GameData.GetInstance().Peridales);
+        // The music dies away over half a second rather than stopping dead.
+        Host.RunFor(0.3f);
+        Assert.Equal("BGM01", Audio.Music.Clip?.Name);
+        Assert.InRange(Audio.Music.Fade, 0.2f, 0.6f);
+        Host.RunFor(0.3f);
         Assert.Null(Audio.Music.Clip);
 
-        Host.RunFor(1.9f);
+        Host.RunFor(1.3f);
         Assert.Equal(UIPanel.GameingPanel, UIManager.GetInstance().OpenPanels.First().SceneObject.Name);
         Host.RunFor(0.2f);
         Assert.Equal(UIPanel.SettlementPanel, UIManager.GetInstance().OpenPanels.First().SceneObject.Name);

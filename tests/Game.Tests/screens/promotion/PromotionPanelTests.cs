@@ -2,6 +2,7 @@ using Microsoft.Xna.Framework;
 using Shitu.Ads;
 using Shitu.Core;
 using Shitu.Engine;
+using Shitu.Rules;
 using Shitu.Screens;
 using Shitu.UIEvent;
 
@@ -73,6 +74,39 @@ public class PromotionPanelTests : PanelSession
         Assert.Single(Sent(EventType.CloseLevelUpPanel));
         Host.Step();
         Assert.Null(Host.Scene.Find(UIManager.CanvasPath + "/" + LevelUp));
+    }
+
+    private void Promote(int toLevel)
+    {
+        GameingPanelData.GetInstance().gameingValue.level = toLevel;
+        UIMgr.OpenUI(LevelUp);
+        Host.RunFor(0.7f);
+        Click(InPanel(LevelUp, "ContinueButton"));
+        Host.RunFor(0.25f);
+    }
+
+    // The village and township, the county and city, the province and nation each have their own play music.
+    [Theory]
+    [InlineData(1, "BGM01")]
+    [InlineData(4, "BGM03")]
+    [InlineData(7, "BGM03")]
+    [InlineData(8, "BGM04")]
+    [InlineData(11, "BGM04")]
+    public void LeavingThePromotionPlaysTheMusicOfTheNewRanksTier(int level, string music)
+    {
+        Promote(level);
+        Assert.Equal(music, Audio.Music.Clip?.Name);
+        Assert.True(Audio.Music.IsPlaying && Audio.Music.Loop);
+    }
+
+    [Fact]
+    public void APromotionWithinATierLetsItsMusicPlayOn()
+    {
+        Promote(4);
+        var started = Host.SoundsRequested.Count(s => s.Kind == SoundKind.Music);
+        Promote(5);
+        Assert.Equal(started, Host.SoundsRequested.Count(s => s.Kind == SoundKind.Music));
+        Assert.Equal("BGM03", Audio.Music.Clip?.Name);
     }
 
     [Theory]

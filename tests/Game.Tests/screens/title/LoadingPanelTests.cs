@@ -31,14 +31,14 @@ public sealed class LoadingPanelTests : IDisposable
         _game.WaitForText(LoadingPanelView.StartText);
     }
 
-    // The splash, step by step: the maker's mark fades out, stays away, comes back; then the logo fades in.
+    // The splash, step by step: the maker's mark shows once, holds and fades away; then the logo fades in.
     [Theory]
     [InlineData(0.5f, 1f, 0f, true, false)]
-    [InlineData(1.5f, 0.5f, 0f, true, false)]
-    [InlineData(3f, 0f, 0f, true, false)]
-    [InlineData(4.5f, 0.5f, 0f, true, false)]
-    [InlineData(5.5f, 1f, 0.5f, false, false)]
-    [InlineData(6.1f, 1f, 1f, false, true)]
+    [InlineData(2f, 1f, 0f, true, false)]
+    [InlineData(4f, 0.5f, 0f, true, false)]
+    [InlineData(4.75f, 0f, 0f, true, false)]
+    [InlineData(5.5f, 0f, 0.5f, false, false)]
+    [InlineData(6.1f, 0f, 1f, false, true)]
     public void TheSplashRunsToItsTimes(float at, float mark, float logo, bool splashShown, bool startShown)
     {
         Boot();
@@ -107,6 +107,16 @@ public sealed class LoadingPanelTests : IDisposable
                 Assert.True(last >= letter.Layout!.Width * 0.3f, $"'{paragraph}' ends on a line {last:0} wide of {letter.Layout.Width:0}");
         }
         Assert.Equal(lines.Count, at);
+    }
+
+    [Fact]
+    public void TheMakersMarkIsHeardOnceAsItAppears()
+    {
+        Boot();
+        RunUntil(0.2f);
+        Assert.Single(_game.Sounds, s => s.Name == "Mark");
+        WaitForTheTitle();
+        Assert.Single(_game.Sounds, s => s.Name == "Mark");
     }
 
     [Fact]

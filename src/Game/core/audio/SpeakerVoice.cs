@@ -1,0 +1,26 @@
+using Shitu.Play;
+
+namespace Shitu.Core;
+
+/// <summary>
+/// The typing voice of a question: the card's sound type says a man's or a woman's, and the people who
+/// are children or elders speak in a voice of their own whatever the card's type.
+/// </summary>
+public static class SpeakerVoice
+{
+    private static readonly HashSet<string> Children = new(StringComparer.Ordinal) { "child", "xiaoshitou" };
+
+    private static readonly HashSet<string> Elders = new(StringComparer.Ordinal)
+    {
+        "farmer_old", "village_elder", "grandma", "professor", "old_cadre", "uncle_san", "lao_liu",
+    };
+
+    public static string Of(SoundType type, string roleName)
+    {
+        if (type == SoundType.Null) return "";
+        var person = RolePictures.Person(roleName);
+        if (Children.Contains(person)) return SoundNames.Child;
+        if (Elders.Contains(person)) return SoundNames.Elder;
+        return type == SoundType.Women ? DefaultConst.Women : DefaultConst.Man;
+    }
+}
