@@ -78,7 +78,9 @@ public sealed class SoundQualityTests
     {
         var music = Lufs(Channels(Assert.IsType<AudioClip>(Resources.LoadAudio("Audios/BGM01"))));
         var sting = Lufs([Decoded(name)]);
-        Assert.InRange(sting - music, 4, 6);
+        // 3 to 4.5 LU in the files: the output sums an effect's equal channels more fully than the wide
+        // music's, so a real window's capture hears them 4.5 to 6 LU over it.
+        Assert.InRange(sting - music, 3, 4.5);
     }
 
     [Theory]
