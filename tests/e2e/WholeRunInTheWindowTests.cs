@@ -23,6 +23,8 @@ public sealed class WholeRunInTheWindowTests(ITestOutputHelper output) : IDispos
     private const double Heard = 0.8;
     private const double NotHeard = 0.5;
 
+    private static readonly string[] TypingVoices = ["Man", "Women", "Child", "Elder"];
+
     // Window pixels at 1280×720: two thirds of the 1920×1080 canvas.
     private const int CentreX = RunPlayer.CentreX;
     private static readonly Region SummaryContinue = new(560, 655, 160, 44);
@@ -76,7 +78,7 @@ public sealed class WholeRunInTheWindowTests(ITestOutputHelper output) : IDispos
             $"{pageTurns.Count} page turns for {releases.Count} drags in {firstWave}");
         AssertAtVolume(pageTurns, fullVolume * Audio.Perceived(StoredSound), $"page turn after {releases.Count} drags");
         // Each question types out to its speaker's voice (a man's, a woman's, a child's or an elder's) ticking every second character.
-        var ticks = new[] { "Man", "Women", "Child", "Elder" }.SelectMany(voice => first.Find(WaveCapture.Clip(voice), Heard).Hits).ToList();
+        var ticks = TypingVoices.SelectMany(voice => first.Find(WaveCapture.Clip(voice), Heard).Hits).ToList();
         Assert.True(ticks.Count >= 5 * releases.Count, $"{ticks.Count} typing ticks over {releases.Count} cards in {firstWave}");
         AssertAtVolume(ticks, fullVolume * Audio.Perceived(StoredSound), "typing tick");
 

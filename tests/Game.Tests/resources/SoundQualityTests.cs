@@ -7,6 +7,10 @@ public sealed class SoundQualityTests
 {
     private const int Rate = 44100;
 
+    private static readonly string[] PlayTiers = ["BGM01", "BGM03", "BGM04"];
+
+    private static readonly string[] Speakers = ["Man", "Women", "Child", "Elder"];
+
     // Play music of the three tiers and the title: two and a half minutes or more before they repeat; the bed after a run is shorter.
     [Theory]
     [InlineData("BGM01", 150)]
@@ -35,7 +39,7 @@ public sealed class SoundQualityTests
     public void TheTiersOfPlayMusicAreDifferentPieces()
     {
         // Different tunes and instruments: no tier's opening matches another's.
-        var openings = new[] { "BGM01", "BGM03", "BGM04" }.Select(n => Channels(Assert.IsType<AudioClip>(Resources.LoadAudio("Audios/" + n)))[0][..(Rate * 10)]).ToArray();
+        var openings = PlayTiers.Select(n => Channels(Assert.IsType<AudioClip>(Resources.LoadAudio("Audios/" + n)))[0][..(Rate * 10)]).ToArray();
         for (var a = 0; a < openings.Length; a++)
         {
             for (var b = a + 1; b < openings.Length; b++)
@@ -104,7 +108,7 @@ public sealed class SoundQualityTests
     [Fact]
     public void EachSpeakerTypeHasAVoiceOfItsOwn()
     {
-        var pitches = new[] { "Man", "Women", "Child", "Elder" }.ToDictionary(n => n, n => Pitch(Decoded(n)));
+        var pitches = Speakers.ToDictionary(n => n, n => Pitch(Decoded(n)));
         Assert.True(pitches["Elder"] < pitches["Man"] && pitches["Man"] < pitches["Women"] && pitches["Women"] < pitches["Child"],
             string.Join(", ", pitches.Select(p => $"{p.Key} {p.Value:0}")));
     }

@@ -1,7 +1,6 @@
 using Microsoft.Xna.Framework;
 using Shitu.Ads;
 using Shitu.Core;
-using Shitu.Rules;
 using Shitu.Engine;
 using Shitu.Rules;
 using Shitu.UIEvent;
