@@ -24,6 +24,7 @@ public sealed class WholeRunInTheWindowTests(ITestOutputHelper output) : IDispos
     private const double NotHeard = 0.5;
 
     private static readonly string[] TypingVoices = ["Man", "Women", "Child", "Elder"];
+    private static readonly string[] GaugeSounds = ["GaugeUp", "GaugeDown"];
 
     // Window pixels at 1280×720: two thirds of the 1920×1080 canvas.
     private const int CentreX = RunPlayer.CentreX;
@@ -80,7 +81,11 @@ public sealed class WholeRunInTheWindowTests(ITestOutputHelper output) : IDispos
         // Each question types out to its speaker's voice (a man's, a woman's, a child's or an elder's) ticking every second character.
         var ticks = TypingVoices.SelectMany(voice => first.Find(WaveCapture.Clip(voice), Heard).Hits).ToList();
         Assert.True(ticks.Count >= 5 * releases.Count, $"{ticks.Count} typing ticks over {releases.Count} cards in {firstWave}");
-        AssertAtVolume(ticks, fullVolume * Audio.Perceived(StoredSound), "typing tick");
+        // The gauges are heard moving as the next question starts; a tick under that sound is measured with it, so it is left out.
+        var gauges = GaugeSounds.SelectMany(sound => first.Find(WaveCapture.Clip(sound), Heard).Hits).ToList();
+        var clear = ticks.Where(tick => !gauges.Any(gauge => tick.Seconds > gauge.Seconds - 0.12 && tick.Seconds < gauge.Seconds + 0.45)).ToList();
+        Assert.True(clear.Count >= ticks.Count * 3 / 4, $"{clear.Count} of {ticks.Count} typing ticks clear of the gauges' sounds");
+        AssertAtVolume(clear, fullVolume * Audio.Perceived(StoredSound), "typing tick");
 
         var records = File.ReadAllText(Path.Combine(_home, "data", "PlayerData.txt"));
         Assert.Single(JsonNode.Parse(records)!["singleDatas"]!.AsArray());

@@ -80,6 +80,8 @@ public sealed class GeneratedAssetTests : IDisposable
         Assert.NotNull(Resources.LoadAudio("Audios/" + clip));
     }
 
+    private static readonly string[] HeroParts = ["HeroTorso", "HeroArm", "HeroLeg"];
+
     // The summary's three skeletal views and the animation each ending plays on them.
     public static readonly TheoryData<string, string> EndingAnimations = new()
     {
@@ -95,7 +97,41 @@ public sealed class GeneratedAssetTests : IDisposable
     public void EveryEndingAnimationExistsAndReadsAtAGlance(string skeleton, string animation)
     {
         var played = Assert.IsType<SkeletonAnimation>(Assert.IsType<SkeletonData>(Resources.LoadSkeleton(skeleton)).FindAnimation(animation));
-        Assert.InRange(played.Duration, 2f, 4f);
+        // Long enough to tell its story before the seal, short enough that the summary's lines follow soon.
+        Assert.InRange(played.Duration, 5f, 8f);
+    }
+
+    // Each ending is played in a painted place of its own, so no two look alike at a glance.
+    [Fact]
+    public void EveryEndingHasASettingOfItsOwn()
+    {
+        var scenes = new List<string>();
+        foreach (var row in EndingAnimations)
+        {
+            var (skeleton, animation) = ((string)row[0], (string)row[1]);
+            var json = JsonNode.Parse(File.ReadAllText(Path.Combine(Resources.DefaultRoot, skeleton + ".skel.json")))!;
+            var shown = json["animations"]![animation]!["slots"]!.AsObject().Select(p => p.Key);
+            scenes.Add(Assert.Single(shown.Select(slot => (string?)json["attachments"]![slot]!["sprite"] ?? ""), sprite => sprite.Contains("/Scene", StringComparison.Ordinal)));
+        }
+        Assert.Equal(scenes.Count, scenes.Distinct().Count());
+    }
+
+    // The official of the endings is dressed for every stage of a career: each costume has all his parts, and its own look.
+    [Theory]
+    [InlineData("Village")]
+    [InlineData("Town")]
+    [InlineData("City")]
+    [InlineData("Province")]
+    [InlineData("Nation")]
+    public void TheOfficialHasACostumeForEachStageOfACareer(string costume)
+    {
+        foreach (var part in HeroParts)
+        {
+            var dressed = Assert.IsType<Sprite>(Resources.LoadSprite("Effects/Parts/" + costume + "/" + part));
+            var county = Assert.IsType<Sprite>(Resources.LoadSprite("Effects/Parts/" + part));
+            Assert.Equal((county.Width, county.Height), (dressed.Width, dressed.Height));
+            if (part != "HeroLeg" || costume != "City") Assert.NotEqual(county.Pixels, dressed.Pixels);
+        }
     }
 
     [Fact]

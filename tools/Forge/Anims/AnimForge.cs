@@ -11,6 +11,7 @@ public sealed class AnimForge(ForgeContext context)
         using var lettering = new Lettering(context.FontPath);
         new PartPainter(new UiSink(context, lettering)).Paint();
         new FigureCast(context, lettering).Paint();
+        new SceneArt(context, lettering).Paint();
         JsonOut.Write(context.Resource("Effects/EndSP.skel.json"), EndingAnimations.Build().Build());
         JsonOut.Write(context.Resource("Effects/RetireSP.skel.json"), FarewellAnimations.Retire().Build());
         JsonOut.Write(context.Resource("Effects/ClearedSP.skel.json"), FarewellAnimations.Cleared().Build());

@@ -35,13 +35,15 @@ public sealed class FigureCast(ForgeContext context, Lettering lettering)
         ("CountyHead", Named("county_official")),
         ("CityHead", Named("city_official")),
         ("Boss", Named("boss_qian")),
+        ("Police", Named("police")),
     ];
 
-    /// <summary>The cast member whose body and back a face is worn with: a second mood of a person is only a head.</summary>
-    public static string BodyOf(string cast) => cast == "MeSad" ? "Me" : cast;
+    // The official of the endings is a whole figure of his own (HeroPainter); of him only the two faces are painted here.
+    private static bool HeadOnly(string cast) => cast is "Me" or "MeSad";
 
     public void Paint()
     {
+        PaintHero();
         var painter = new PortraitPainter(lettering);
         var backs = new BackPainter();
         foreach (var (name, look) in Cast)
@@ -52,13 +54,29 @@ public sealed class FigureCast(ForgeContext context, Lettering lettering)
             using (var back = backs.Paint(look))
             {
                 Write(name + "Head", head);
-                if (BodyOf(name) != name)
+                if (HeadOnly(name))
                 {
                     continue;
                 }
                 Write(name + "Body", body);
                 Write(name + "Back", back);
             }
+        }
+    }
+
+    // The official's whole figure, once per costume; the county suit is the skeleton's own.
+    private void PaintHero()
+    {
+        var skin = HeroPainter.SkinOf(Me);
+        foreach (var costume in Costume.All)
+        {
+            var folder = PartPainter.Folder + costume.Folder;
+            using var torso = HeroPainter.Torso(costume, skin);
+            using var arm = HeroPainter.Arm(costume, skin);
+            using var leg = HeroPainter.Leg(costume);
+            PngFile.WriteQuantised(context.Resource(folder + "HeroTorso.png"), torso);
+            PngFile.WriteQuantised(context.Resource(folder + "HeroArm.png"), arm);
+            PngFile.WriteQuantised(context.Resource(folder + "HeroLeg.png"), leg);
         }
     }
 

@@ -23,8 +23,6 @@ public sealed class PartPainter(UiSink sink)
         Part("Coin", 80, 80, (b, _) => Coin(b));
         Part("Gavel", 240, 120, (b, _) => Gavel(b));
         Part("Scroll", 200, 280, (b, _) => Scroll(b));
-        Part("PennantKind", 150, 270, (b, _) => Pennant(b, "爱民如子"));
-        Part("PennantGood", 150, 270, (b, _) => Pennant(b, "造福一方"));
         Part("Umbrella", 320, 280, (b, _) => Umbrella(b));
         Part("Flower", 100, 100, (b, _) => Flower(b));
         Part("Ruler", 500, 460, (b, _) => Ruler(b));
@@ -32,11 +30,6 @@ public sealed class PartPainter(UiSink sink)
         Part("TeaTable", 320, 110, (b, _) => TeaTable(b));
         Part("Teacup", 120, 90, (b, _) => Teacup(b));
         Part("Spark", 200, 200, (b, rng) => Spark(b, rng));
-        sink.DrawAt(Folder + "Hills", 800, 220, (o, rng, r) =>
-        {
-            o.Hills(r, 200, 150, Ink.Soft.WithAlpha(170), rng, 4);
-            o.Hills(r, 230, 100, Ink.Line.WithAlpha(200), rng, 6);
-        });
         foreach (var (part, text) in Seals)
         {
             sink.DrawAt(Folder + part, 160, 160, (o, rng, _) => o.Seal(80, 80, 136, text, rng));
@@ -143,29 +136,6 @@ public sealed class PartPainter(UiSink sink)
     }
 
     // A silk pennant of thanks: gold rod and cord, red cloth lettered in gold, a fringed point.
-    private void Pennant(Brush b, string text)
-    {
-        b.Line(75, 14, 20, 30, Ink.GoldDark, 3);
-        b.Line(75, 14, 130, 30, Ink.GoldDark, 3);
-        using var rod = Brush.RoundRect(8, 26, 134, 12, 6);
-        b.Inked(rod, Ink.Gold);
-        using var cloth = Brush.Poly(18, 36, 132, 36, 132, 226, 75, 252, 18, 226);
-        b.Fill(cloth, Ink.Vermilion);
-        b.Shade(cloth, 0.25f);
-        b.Outline(cloth);
-        for (var i = 0; i < 4; i++)
-        {
-            sink.Lettering.Centered(b.Canvas, text[i].ToString(), 75, 70 + i * 42, 38, Ink.GoldLight);
-        }
-        for (var i = 0; i < 7; i++)
-        {
-            var x = 22 + i * 17.6f;
-            var y = 226 + 26 * (1 - Math.Abs(x - 75) / 57);
-            b.Line(x, y, x, y + 14, Ink.Gold, 4);
-        }
-    }
-
-    // 万民伞: a red canopy on a pole, hung with the ribbons that carry the givers' names.
     private void Umbrella(Brush b)
     {
         b.Line(160, 40, 160, 276, Ink.Hex("#7A4A24"), 10);

@@ -26,8 +26,8 @@ public sealed class Rig
     {
         var rig = new Rig(id);
         var neck = size * FigureCast.NeckDrop;
-        s.Bone(rig.Body, parent, x, y).Part(rig.BodySlot, rig.Body, FigureCast.BodyOf(cast) + "Body", size, size);
-        s.Alternate(rig.BackAttachment, FigureCast.BodyOf(cast) + "Back", size, size);
+        s.Bone(rig.Body, parent, x, y).Part(rig.BodySlot, rig.Body, cast + "Body", size, size);
+        s.Alternate(rig.BackAttachment, cast + "Back", size, size);
         s.Bone(rig.Head, rig.Body, 0, -neck).Part(rig.HeadSlot, rig.Head, cast + "Head", size, size, offsetY: neck);
         if (otherFace != null)
         {

@@ -31,7 +31,7 @@ public sealed class GalleryEndingCard : Behaviour
         if (_headline is not null) _headline.Text = entry.Headline;
         if (_description is not null) _description.Text = EndingWays.Description(text);
         if (_date is not null) _date.Text = "首次达成 " + ShownDate.Of(entry.FirstReached);
-        PlayCard(entry.Card);
+        PlayCard(entry.Card, entry.Rank);
         if (_page is not null) _page.Interactable = false;
         SceneObject.SetActive(true);
     }
@@ -43,7 +43,7 @@ public sealed class GalleryEndingCard : Behaviour
     }
 
     // The summary's own choice of view and animation, without its sound: the gallery keeps the title's music.
-    private void PlayCard(string card)
+    private void PlayCard(string card, int rank)
     {
         var cleared = card == EndingAnimation.Cleared;
         var retired = card == EndingAnimation.Retire;
@@ -51,6 +51,8 @@ public sealed class GalleryEndingCard : Behaviour
         var known = EndingAnimation.TryGet(card, out var animation, out _);
         foreach (var each in new[] { _endSP, _retireSP, _clearedSP })
             each?.SceneObject.SetActive(known && each == view);
-        if (known) view?.SetAnimation(0, animation, false);
+        if (!known) return;
+        EndingCostume.Dress(rank, view);
+        view?.SetAnimation(0, animation, false);
     }
 }

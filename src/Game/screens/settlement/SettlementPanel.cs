@@ -149,6 +149,7 @@ public sealed class SettlementPanel : UIBase
         if (EndingAnimation.TryGet(card, out var animation, out var sound))
         {
             var view = cleared ? _clearedSP : retired ? _retireSP : _endSP;
+            EndingCostume.Dress(GameingPanelData.GetInstance().gameingValue.level, view);
             view?.SetAnimation(0, animation, false);
             if (sound is not null) AudioService.PlayMusic_Clip(sound);
         }
