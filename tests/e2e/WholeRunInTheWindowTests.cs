@@ -79,7 +79,9 @@ public sealed class WholeRunInTheWindowTests(ITestOutputHelper output) : IDispos
             $"{pageTurns.Count} page turns for {releases.Count} drags in {firstWave}");
         AssertAtVolume(pageTurns, fullVolume * Audio.Perceived(StoredSound), $"page turn after {releases.Count} drags");
         // Each question types out to its speaker's voice (a man's, a woman's, a child's or an elder's) ticking every second character.
-        var ticks = TypingVoices.SelectMany(voice => first.Find(WaveCapture.Clip(voice), Heard).Hits).ToList();
+        // Voices alike in pitch can both match one tick; the one that matches it best is the voice that spoke.
+        var ticks = TypingVoices.SelectMany(voice => first.Find(WaveCapture.Clip(voice), Heard).Hits)
+            .GroupBy(hit => Math.Round(hit.Seconds * 20)).Select(g => g.MaxBy(hit => hit.Correlation)).OrderBy(hit => hit.Seconds).ToList();
         Assert.True(ticks.Count >= 5 * releases.Count, $"{ticks.Count} typing ticks over {releases.Count} cards in {firstWave}");
         // The gauges are heard moving as the next question starts; a tick under that sound is measured with it, so it is left out.
         var gauges = GaugeSounds.SelectMany(sound => first.Find(WaveCapture.Clip(sound), Heard).Hits).ToList();

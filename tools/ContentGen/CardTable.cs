@@ -4,7 +4,7 @@ namespace Shitu.ContentGen;
 
 internal static class CardTable
 {
-    public static JsonArray Build(IEnumerable<RankScript> ranks, CardIds ids)
+    public static JsonArray Build(IEnumerable<RankScript> ranks, CardIds ids, Expressions faces)
     {
         var rows = new JsonArray();
         foreach (var card in ranks.SelectMany(r => r.Cards))
@@ -15,7 +15,7 @@ internal static class CardTable
                 ["CardType"] = card.Rank,
                 ["SoundType"] = Voice(card),
                 ["CardName"] = RankNames.All[card.Rank] + "·" + card.Name,
-                ["RoleName"] = card.Role,
+                ["RoleName"] = faces.RoleName(card),
                 ["Name"] = card.Name,
                 ["CardDescription"] = card.Question,
                 ["ConditionCard"] = card.Condition == null ? 0 : ids.Resolve(card.Rank, card.Condition, card.Where),

@@ -12,7 +12,7 @@ try
         .ToList();
     var ids = new CardIds(ranks);
     var tables = new TableWriter(output);
-    tables.Write("CardData", CardTable.Build(ranks, ids));
+    tables.Write("CardData", CardTable.Build(ranks, ids, Expressions.Load(Path.Combine(content, "expressions.txt"))));
     tables.Write("FixedCardPond", PondTables.Fixed(ranks));
     tables.Write("NormalCardPond", PondTables.Normal(ranks));
     tables.Write("LevelCardPond", PondTables.Level(ranks));

@@ -46,7 +46,8 @@ public static class ImageHeadView
         area.Layout!.SetAnchors(new Vector2(0.5f, 0), new Vector2(0.5f, 1));
         area.Layout.SizeDelta = new Vector2(360, 0);
         role._roleRect = area.Layout;
-        var portrait = area.Child("RoleImage", Anchor.Centre, Vector2.Zero, new Vector2(360, 360));
+        // The bust stands on the card's inner frame rather than floating above it.
+        var portrait = area.Child("RoleImage", Anchor.BottomCentre, Vector2.Zero, new Vector2(360, 360));
         role._roleImage = portrait.AddComponent<ImageView>();
         role._roleImage.RaycastTarget = false;
 

@@ -111,7 +111,8 @@ public sealed class GeneratedAssetTests : IDisposable
             var (skeleton, animation) = ((string)row[0], (string)row[1]);
             var json = JsonNode.Parse(File.ReadAllText(Path.Combine(Resources.DefaultRoot, skeleton + ".skel.json")))!;
             var shown = json["animations"]![animation]!["slots"]!.AsObject().Select(p => p.Key);
-            scenes.Add(Assert.Single(shown.Select(slot => (string?)json["attachments"]![slot]!["sprite"] ?? ""), sprite => sprite.Contains("/Scene", StringComparison.Ordinal)));
+            var pictures = shown.Select(slot => (string?)json["attachments"]![slot]!["sprite"] ?? "").Distinct();
+            scenes.Add(Assert.Single(pictures, sprite => sprite.Contains("/Scene", StringComparison.Ordinal)));
         }
         Assert.Equal(scenes.Count, scenes.Distinct().Count());
     }

@@ -36,6 +36,7 @@ public sealed class PortraitCastingTests
     private static List<(string, string)> ReadCards()
     {
         var table = JsonNode.Parse(Resources.LoadText("Data/CardData", reportMissing: false) ?? "[]")!.AsArray();
-        return table.Select(card => (card!["RoleName"]!.GetValue<string>(), card["Name"]!.GetValue<string>())).ToList();
+        // A person's other faces are the same portrait.
+        return table.Select(card => (Shitu.Play.RolePictures.Person(card!["RoleName"]!.GetValue<string>()), card["Name"]!.GetValue<string>())).ToList();
     }
 }

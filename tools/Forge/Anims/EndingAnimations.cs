@@ -27,9 +27,9 @@ public static class EndingAnimations
         return s;
     }
 
-    /// <summary>The scene's backdrop, first in draw order.</summary>
+    /// <summary>The scene's backdrop, first in draw order, in the lower 500 units: the summary's headline stands above it.</summary>
     public static void Backdrop(SkeletonBuilder s, string prefix, string scene) =>
-        s.Bone(prefix + "_bg", "root", 0, 0).Part(prefix + "_bg", prefix + "_bg", scene, SceneArt.W, SceneArt.H);
+        s.Bone(prefix + "_bg", "root", 0, -50).Part(prefix + "_bg", prefix + "_bg", scene, SceneArt.W, SceneArt.H);
 
     public static void Seal(SkeletonBuilder s, AnimationBuilder a, string prefix, string seal, double x, double y, double at = SealAt)
     {
@@ -162,6 +162,8 @@ public static class EndingAnimations
     private static void RelationsMin(SkeletonBuilder s)
     {
         Backdrop(s, "i", "SceneMeeting");
+        // The room darkens: the same picture in shadow over it, so the soft edge stays as it is.
+        s.Part("i_dim", "i_bg", "SceneMeeting", SceneArt.W, SceneArt.H);
         string[] who = ["Worker", "CountyHead", "CityHead", "FarmerWoman"];
         double[] xs = [-150, -10, 130, 270];
         var others = new Rig[4];
@@ -171,7 +173,6 @@ public static class EndingAnimations
         }
         s.Bone("i_table", "root", 60, -200).Part("i_table", "i_table", "FrontTable", 680, 162);
         var me = HeroRig.Add(s, "i_me", -300, -285, 0.74);
-        s.Bone("i_dim", "root", 0, 0).Shape("i_dim", "i_dim", "rect", 800, 600, "1A1E2AFF");
         var a = s.Animation("Ani_beigulipaiji", Length);
         a.Appear("i_bg", 0, 0.3);
         a.Appear("i_table", 0, 0.3);
@@ -192,7 +193,7 @@ public static class EndingAnimations
         a.Switch(me.HeadSlot, 3.7, me.OtherFace);
         a.Rotate(me.FarArm, K(0, 0), K(1.0, 0), K(1.4, 70, 0, "OutQuad"), K(2.2, 65), K(2.7, 0, 0, "InQuad"));
         a.Rotate(me.Torso, K(3.6, 0), K(4.3, 8, 0, "OutQuad"));
-        a.Alpha("i_dim", K(0, 0), K(3.0, 0), K(4.4, 0.45, 0, "InOutSine"));
+        a.Tint("i_dim", "1A1E2A", K(0, 0), K(3.0, 0), K(4.4, 0.5, 0, "InOutSine"));
         Seal(s, a, "i", "SealAlone", 270, 190);
     }
 
@@ -257,7 +258,7 @@ public static class EndingAnimations
         double[] lx = [-250, -90, 90, 250];
         for (var i = 0; i < lx.Length; i++)
         {
-            s.Bone("v_lt" + i, "root", lx[i], 170).Part("v_lantern" + i, "v_lt" + i, "Lantern", 56, 80);
+            s.Bone("v_lt" + i, "root", lx[i], 140).Part("v_lantern" + i, "v_lt" + i, "Lantern", 56, 80);
         }
         s.Bone("v_lift", "root", 0, 0);
         s.Bone("v_pole", "v_lift", 0, 40).Shape("v_pole", "v_pole", "rect", 8, 260, "7A4A24FF");

@@ -49,14 +49,14 @@ public static class FarewellAnimations
         double[] lx = [-300, -160, 160, 300];
         for (var i = 0; i < lx.Length; i++)
         {
-            s.Bone("lt" + i, "root", lx[i], 200).Part("lantern" + i, "lt" + i, "Lantern", 60, 86);
+            s.Bone("lt" + i, "root", lx[i], 150).Part("lantern" + i, "lt" + i, "Lantern", 60, 86);
         }
-        (double X, double Y)[] sparks = [(-250, 170), (250, 150), (-120, 230), (130, 220), (-300, 60), (300, 40)];
+        (double X, double Y)[] sparks = [(-250, 140), (250, 120), (-120, 170), (130, 160), (-300, 40), (300, 20)];
         for (var i = 0; i < sparks.Length; i++)
         {
             s.Bone("s" + i, "root", sparks[i].X, sparks[i].Y).Part("spark" + i, "s" + i, "Spark", 180, 180);
         }
-        s.Bone("banner", "root", 0, 222).Part("banner", "banner", "Banner", 300, 63);
+        s.Bone("banner", "root", 0, 168).Part("banner", "banner", "Banner", 300, 63);
         var me = HeroRig.Add(s, "me", 0, -150, 0.78, "Me", null);
         string[] who = ["FarmerMan", "Worker", "Youth", "FarmerWoman", "Granny", "Elder", "Petitioner"];
         var crowd = new Rig[who.Length];

@@ -10,7 +10,10 @@ namespace Shitu.Forge.Anims;
 /// </summary>
 public sealed class SceneArt(ForgeContext context, Lettering lettering)
 {
-    public const int W = 800, H = 600;
+    public const int W = 800, H = 500;
+
+    // The scenes are laid out on a 600-unit height and drawn 500 high, leaving the summary's headline clear above them.
+    private const int LayoutH = 600;
 
     public void Paint()
     {
@@ -43,13 +46,19 @@ public sealed class SceneArt(ForgeContext context, Lettering lettering)
         using (var canvas = new SKCanvas(bitmap))
         {
             canvas.Clear(SKColors.Transparent);
-            var layer = new SKRect(0, 0, W, H);
             canvas.SaveLayer();
-            paint(new Brush(canvas) { LineWidth = 3 }, ForgeContext.RngFor("scene/" + name), layer);
-            // The scene fades into the page over its outer edge instead of ending on a hard frame.
-            using var mask = new SKPaint { BlendMode = SKBlendMode.DstIn, IsAntialias = true, Color = SKColors.Black };
-            mask.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 16);
-            canvas.DrawRoundRect(new SKRoundRect(new SKRect(34, 34, W - 34, H - 34), 40), mask);
+            canvas.Save();
+            canvas.Scale(1, H / (float)LayoutH);
+            paint(new Brush(canvas) { LineWidth = 3 }, ForgeContext.RngFor("scene/" + name), new SKRect(0, 0, W, LayoutH));
+            canvas.Restore();
+            // The scene fades into the page over its outer edge instead of ending on a hard frame: everything
+            // outside a rounded inner frame is cleared away through a soft blur.
+            using var edge = new SKPath { FillType = SKPathFillType.EvenOdd };
+            edge.AddRect(new SKRect(-100, -100, W + 100, H + 100));
+            edge.AddRoundRect(new SKRoundRect(new SKRect(40, 30, W - 40, H - 30), 48));
+            using var clear = new SKPaint { BlendMode = SKBlendMode.DstOut, IsAntialias = true, Color = SKColors.Black };
+            clear.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 18);
+            canvas.DrawPath(edge, clear);
             canvas.Restore();
         }
         PngFile.WriteQuantised(context.Resource(PartPainter.Folder + name + ".png"), bitmap);
@@ -82,7 +91,7 @@ public sealed class SceneArt(ForgeContext context, Lettering lettering)
         else b.Fill(path, c);
     }
 
-    private static void Floor(Brush b, float y, SKColor top, SKColor bottom) => Gradient(b, new SKRect(0, y, W, H), top, bottom);
+    private static void Floor(Brush b, float y, SKColor top, SKColor bottom) => Gradient(b, new SKRect(0, y, W, LayoutH), top, bottom);
 
     private static void Window(Brush b, float x, float y, float w, float h, SKColor sky, Rng rng, bool lights)
     {
@@ -129,7 +138,7 @@ public sealed class SceneArt(ForgeContext context, Lettering lettering)
         Rect(b, 330, 210, 140, 100, Ink.PaperLight);
         lettering.Centered(b.Canvas, "转让", 400, 270, 44, Ink.Vermilion);
         Floor(b, 430, Ink.Hex("#A8A49C"), Ink.Hex("#7E7A72"));
-        for (var x = 0; x < W; x += 100) b.Line(x, 430, x - 60, H, Ink.Hex("#6E6A62"), 2);
+        for (var x = 0; x < W; x += 100) b.Line(x, 430, x - 60, LayoutH, Ink.Hex("#6E6A62"), 2);
     }
 
     // 关系多被查办: a courtroom, the judges' bench high under the scales.

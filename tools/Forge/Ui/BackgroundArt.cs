@@ -15,6 +15,7 @@ public sealed class BackgroundArt(UiSink sink)
         sink.DrawOpaque("TableBackground", W, H, Table);
         sink.DrawOpaque("SummaryBackground", W, H, Summary);
         sink.DrawOpaque("SplashBackground", W, H, Splash);
+        sink.Draw("SummaryBand", 960, 130, SummaryBand);
     }
 
     private static void Title(Ornament o, Rng rng, SKRect r)
@@ -125,5 +126,24 @@ public sealed class BackgroundArt(UiSink sink)
             path.QuadTo(bx + s * 0.4f, by - s * 0.6f, bx + s, by - s * 0.3f);
             canvas.DrawPath(path, paint);
         }
+    }
+
+    // The summary's button bar: a wash of ink rising from the foot of the screen and fading out upwards along
+    // a soft, uneven brush edge, instead of a flat grey box.
+    private static void SummaryBand(Ornament o, Rng rng, SKRect r)
+    {
+        using var edge = new SKPath();
+        edge.MoveTo(0, r.Height);
+        edge.LineTo(0, 40);
+        for (var x = 0; x <= r.Width; x += 48)
+        {
+            edge.LineTo(x, 30 + (float)rng.Range(-10, 10));
+        }
+        edge.LineTo(r.Width, r.Height);
+        edge.Close();
+        using var wash = SKShader.CreateLinearGradient(new SKPoint(0, 10), new SKPoint(0, r.Height),
+            [Ink.Soft.WithAlpha(0), Ink.Soft.WithAlpha(70), Ink.Line.WithAlpha(120)], [0, 0.45f, 1], SKShaderTileMode.Clamp);
+        using var paint = new SKPaint { IsAntialias = true, Shader = wash, MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 10) };
+        o.Canvas.DrawPath(edge, paint);
     }
 }

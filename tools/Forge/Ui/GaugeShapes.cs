@@ -43,13 +43,14 @@ public static class GaugeShapes
 
     private static SKPath Medal()
     {
-        using var left = Brush.Poly(38, 10, 68, 10, 92, 70, 66, 78);
-        using var right = Brush.Poly(122, 10, 92, 10, 68, 70, 94, 78);
+        // The ribbon starts well inside the square, so the medal stands as low as the other gauges and clear of the fret above.
+        using var left = Brush.Poly(42, 26, 70, 26, 92, 78, 68, 86);
+        using var right = Brush.Poly(118, 26, 90, 26, 68, 78, 92, 86);
         using var ribbon = left.Op(right, SKPathOp.Union);
         using var disc = new SKPath();
-        disc.AddCircle(80, 104, 46);
+        disc.AddCircle(80, 110, 42);
         using var body = ribbon.Op(disc, SKPathOp.Union);
-        using var star = Brush.Star(80, 106, 26);
+        using var star = Brush.Star(80, 112, 24);
         return body.Op(star, SKPathOp.Difference);
     }
 

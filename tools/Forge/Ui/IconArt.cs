@@ -58,30 +58,38 @@ public sealed class IconArt(UiSink sink)
         o.Canvas.DrawCircle(128, 128, 60, paint);
     }
 
+    // A gauge run dry: one jagged split across it, as in broken pottery, with two short side cracks and a
+    // pale lip along the break (a star of lines read as a spider).
     private static void Cracks(Ornament o, Rng rng)
     {
-        using var paint = new SKPaint { IsAntialias = true, Color = Ink.Line.WithAlpha(220), Style = SKPaintStyle.Stroke, StrokeWidth = 5, StrokeCap = SKStrokeCap.Round, StrokeJoin = SKStrokeJoin.Round };
-        for (var i = 0; i < 7; i++)
+        var points = new List<SKPoint>();
+        for (var i = 0; i <= 8; i++)
         {
-            var angle = i * Math.PI * 2 / 7 + rng.Range(-0.3, 0.3);
-            using var path = new SKPath();
-            path.MoveTo(128, 128);
-            var x = 128.0;
-            var y = 128.0;
-            var steps = rng.Int(3, 6);
-            for (var s = 0; s < steps; s++)
-            {
-                angle += rng.Range(-0.5, 0.5);
-                var len = rng.Range(16, 28);
-                x += Math.Cos(angle) * len;
-                y += Math.Sin(angle) * len;
-                path.LineTo((float)x, (float)y);
-            }
-            paint.StrokeWidth = (float)rng.Range(3, 6);
-            o.Canvas.DrawPath(path, paint);
+            var t = i / 8f;
+            var side = i % 2 == 0 ? -1 : 1;
+            points.Add(new SKPoint(52 + 152 * t + side * (float)rng.Range(8, 16), 34 + 188 * t - side * (float)rng.Range(6, 12)));
         }
-        using var ash = new SKPaint { IsAntialias = true, Color = Ink.Soft.WithAlpha(90) };
-        o.Canvas.DrawCircle(128, 128, 26, ash);
+        using var main = new SKPath();
+        main.MoveTo(points[0]);
+        foreach (var p in points.Skip(1)) main.LineTo(p);
+        using var branches = new SKPath();
+        foreach (var (from, angle) in new[] { (3, -0.6), (5, 2.4) })
+        {
+            var start = points[from];
+            branches.MoveTo(start);
+            var mid = new SKPoint(start.X + 22 * (float)Math.Cos(angle), start.Y + 22 * (float)Math.Sin(angle));
+            branches.LineTo(mid);
+            branches.LineTo(mid.X + 16 * (float)Math.Cos(angle + 0.5), mid.Y + 16 * (float)Math.Sin(angle + 0.5));
+        }
+        using var lip = new SKPaint { IsAntialias = true, Color = Ink.PaperLight.WithAlpha(200), Style = SKPaintStyle.Stroke, StrokeWidth = 4, StrokeCap = SKStrokeCap.Round, StrokeJoin = SKStrokeJoin.Miter };
+        o.Canvas.Save();
+        o.Canvas.Translate(3, 3);
+        o.Canvas.DrawPath(main, lip);
+        o.Canvas.Restore();
+        using var ink = new SKPaint { IsAntialias = true, Color = Ink.Line.WithAlpha(230), Style = SKPaintStyle.Stroke, StrokeWidth = 7, StrokeCap = SKStrokeCap.Round, StrokeJoin = SKStrokeJoin.Miter };
+        o.Canvas.DrawPath(main, ink);
+        ink.StrokeWidth = 3.5f;
+        o.Canvas.DrawPath(branches, ink);
     }
 
     private static void Padlock(Ornament o)

@@ -9,6 +9,8 @@ public sealed class UiSink(ForgeContext context, Lettering lettering)
 {
     public const string Folder = "Sprites/UI/";
 
+    private const int LargePicture = 160_000;
+
     public Lettering Lettering { get; } = lettering;
 
     public void Draw(string name, int width, int height, Action<Ornament, Rng, SKRect> paint, int[]? border = null) =>
@@ -22,7 +24,16 @@ public sealed class UiSink(ForgeContext context, Lettering lettering)
             canvas.Clear(SKColors.Transparent);
             paint(new Ornament(canvas, Lettering), ForgeContext.RngFor("ui/" + path), new SKRect(0, 0, width, height));
         }
-        PngFile.Write(context.Resource(path + ".png"), bitmap);
+        // Large pictures in 256 colours: the panels, banners, card frame and logo are flat washes and ink,
+        // a third of the bytes with nothing to see lost; small marks stay exact.
+        if (width * height >= LargePicture)
+        {
+            PngFile.WriteQuantised(context.Resource(path + ".png"), bitmap);
+        }
+        else
+        {
+            PngFile.Write(context.Resource(path + ".png"), bitmap);
+        }
         if (border != null)
         {
             // left, bottom, right, top

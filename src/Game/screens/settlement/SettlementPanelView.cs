@@ -48,7 +48,8 @@ public static class SettlementPanelView
         panel._descText.LineSpacing = 1.2f;
 
         var bottom = root.Child("Bottom", Anchor.StretchBottom, Vector2.Zero, new Vector2(0, 130));
-        Decoration(bottom.Child("Shade"), "White", Palette.Shade);
+        // A wash of ink that fades out upwards, so the bar has no hard top edge.
+        Decoration(bottom.Child("Shade"), "SummaryBand");
         panel._continueBtn = Button(bottom, "ContinueButton", "查看往届", Vector2.Zero, new Vector2(340, 104));
         panel._bottom = bottom.Layout;
 
