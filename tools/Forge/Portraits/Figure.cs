@@ -28,13 +28,28 @@ public sealed class Figure
         Rx = (child ? 76 : look.Female ? 68 : 73) * wide * (float)rng.Range(0.96, 1.04);
         Ry = (child ? 80 : look.Female ? 86 : 90) * tall * (float)rng.Range(0.97, 1.03);
         EyeSpread = (float)rng.Range(0.37, 0.43);
-        ShoulderY = child ? 372 : Cy + 148;
-        HalfWidth = child ? 150 : look.Female ? 178 : 205;
-        NeckHalf = child ? 24 : look.Female ? 22 : 28;
+        Build = BuildOf(look);
+        var (breadth, neck) = Build switch
+        {
+            BodyBuild.Slim => (0.86f, 0.88f),
+            BodyBuild.Broad => (1.1f, 1.12f),
+            BodyBuild.Stout => (1.16f, 1.3f),
+            _ => (1f, 1f),
+        };
+        ShoulderY = (child ? 372 : Cy + 148) + (Build == BodyBuild.Stout ? -6 : Build == BodyBuild.Slim ? 6 : 0);
+        HalfWidth = (child ? 150 : look.Female ? 178 : 205) * breadth;
+        NeckHalf = (child ? 24 : look.Female ? 22 : 28) * neck;
         Skin = SkinColour(look);
     }
 
     public RoleLook Look { get; }
+
+    /// <summary>Slim, average, broad-shouldered or stout: four builds, so the busts are not one body.</summary>
+    public BodyBuild Build { get; }
+
+    // Fixed from the name, so a person keeps their build; children are all of a child's build.
+    private static BodyBuild BuildOf(RoleLook look) =>
+        look.Age == AgeGroup.Child ? BodyBuild.Average : (BodyBuild)(Rng.Hash("build/" + look.Name) % 4);
 
     public FaceTraits Traits { get; }
 

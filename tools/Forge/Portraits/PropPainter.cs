@@ -51,6 +51,7 @@ public sealed class PropPainter(Brush brush, Figure f, Lettering lettering)
 
     private void Hand(float x, float y, float angle = 0)
     {
+        Arm(x, y);
         brush.Canvas.Save();
         brush.Canvas.RotateDegrees(angle, x, y);
         using var palm = Brush.RoundRect(x - 24, y - 18, 48, 40, 16);
@@ -60,6 +61,29 @@ public sealed class PropPainter(Brush brush, Figure f, Lettering lettering)
             brush.Line(x - 12 + i * 12, y - 16, x - 12 + i * 12, y + 2, f.SkinShadow, 2.5f);
         }
         brush.Canvas.Restore();
+    }
+
+    // The forearm that brings the hand up from below the bust's edge, bent at an elbow out of the picture,
+    // so what a person holds is held, not floating beside a fist.
+    private void Arm(float x, float y)
+    {
+        var side = x >= f.Cx ? 1 : -1;
+        var elbow = new SKPoint(f.Cx + side * f.HalfWidth * 0.62f, Figure.Size + 24);
+        var wrist = new SKPoint(x, y + 12);
+        var w = f.Look.Age == AgeGroup.Child ? 17f : 22f;
+        var dx = wrist.X - elbow.X;
+        var dy = wrist.Y - elbow.Y;
+        var length = MathF.Sqrt(dx * dx + dy * dy);
+        var (nx, ny) = (-dy / length * w, dx / length * w);
+        using var sleeve = new SKPath();
+        sleeve.MoveTo(elbow.X + nx * 1.2f, elbow.Y + ny * 1.2f);
+        sleeve.LineTo(wrist.X + nx, wrist.Y + ny);
+        sleeve.LineTo(wrist.X - nx, wrist.Y - ny);
+        sleeve.LineTo(elbow.X - nx * 1.2f, elbow.Y - ny * 1.2f);
+        sleeve.Close();
+        var cloth = f.Look.Outfit is Outfit.TShirt or Outfit.Vest or Outfit.Apron or Outfit.Overalls ? f.Skin : f.Look.Cloth;
+        brush.Inked(sleeve, Ink.Darker(cloth, 0.1));
+        brush.Shade(sleeve, 0.2f);
     }
 
     private void WheatEar()

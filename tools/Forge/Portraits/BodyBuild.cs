@@ -1,0 +1,3 @@
+namespace Shitu.Forge.Portraits;
+
+public enum BodyBuild { Slim, Average, Broad, Stout }
