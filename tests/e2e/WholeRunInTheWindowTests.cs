@@ -24,7 +24,7 @@ public sealed class WholeRunInTheWindowTests(ITestOutputHelper output) : IDispos
     private const double NotHeard = 0.5;
 
     private static readonly string[] TypingVoices = ["Man", "Women", "Child", "Elder"];
-    private static readonly string[] GaugeSounds = ["GaugeUp", "GaugeDown"];
+    private static readonly string[] OtherSounds = ["GaugeUp", "GaugeDown", "Lean", "Close", "LevelUp"];
 
     // Window pixels at 1280×720: two thirds of the 1920×1080 canvas.
     private const int CentreX = RunPlayer.CentreX;
@@ -83,9 +83,14 @@ public sealed class WholeRunInTheWindowTests(ITestOutputHelper output) : IDispos
         var ticks = TypingVoices.SelectMany(voice => first.Find(WaveCapture.Clip(voice), Heard).Hits)
             .GroupBy(hit => Math.Round(hit.Seconds * 20)).Select(g => g.MaxBy(hit => hit.Correlation)).OrderBy(hit => hit.Seconds).ToList();
         Assert.True(ticks.Count >= 5 * releases.Count, $"{ticks.Count} typing ticks over {releases.Count} cards in {firstWave}");
-        // The gauges are heard moving as the next question starts; a tick under that sound is measured with it, so it is left out.
-        var gauges = GaugeSounds.SelectMany(sound => first.Find(WaveCapture.Clip(sound), Heard).Hits).ToList();
-        var clear = ticks.Where(tick => !gauges.Any(gauge => tick.Seconds > gauge.Seconds - 0.12 && tick.Seconds < gauge.Seconds + 0.45)).ToList();
+        // The gauges are heard moving as the next question starts, and a promotion closes with its own sound; a tick
+        // under another sound is measured with it, so it is left out.
+        var others = OtherSounds.SelectMany(sound =>
+        {
+            var clip = WaveCapture.Clip(sound);
+            return first.Find(clip, Heard).Hits.Select(hit => (From: hit.Seconds - 0.12, To: hit.Seconds + clip.Length / (double)first.SampleRate));
+        }).ToList();
+        var clear = ticks.Where(tick => !others.Any(other => tick.Seconds > other.From && tick.Seconds < other.To)).ToList();
         Assert.True(clear.Count >= ticks.Count * 3 / 4, $"{clear.Count} of {ticks.Count} typing ticks clear of the gauges' sounds");
         AssertAtVolume(clear, fullVolume * Audio.Perceived(StoredSound), "typing tick");
 

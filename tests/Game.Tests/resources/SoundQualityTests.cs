@@ -81,10 +81,11 @@ public sealed class SoundQualityTests
     public void StingsAndTheFanfareStandAboveThePlayMusic(string name)
     {
         var music = Lufs(Channels(Assert.IsType<AudioClip>(Resources.LoadAudio("Audios/BGM01"))));
-        var sting = Lufs([Decoded(name)]);
-        // 3 to 4.5 LU in the files: the output sums an effect's equal channels more fully than the wide
-        // music's, so a real window's capture hears them 4.5 to 6 LU over it.
-        Assert.InRange(sting - music, 3, 4.5);
+        var sound = Decoded(name);
+        var sting = Lufs([sound, sound]);
+        // 5 to 7 LU in the files, both channels of each: a real window plays an effect about 1 LU under that
+        // against the wide music, so it is heard 4 to 6 LU over it.
+        Assert.InRange(sting - music, 5, 7);
     }
 
     [Theory]
@@ -102,7 +103,7 @@ public sealed class SoundQualityTests
         {
             for (var i = 0; i < voice.Length && at + i < typed.Length; i++) typed[at + i] += voice[i];
         }
-        Assert.True(music - Lufs([typed]) >= 6, $"typing at {Lufs([typed]):0.0} LUFS against the music's {music:0.0}");
+        Assert.True(music - Lufs([typed, typed]) >= 7, $"typing at {Lufs([typed, typed]):0.0} LUFS against the music's {music:0.0}");
     }
 
     [Fact]

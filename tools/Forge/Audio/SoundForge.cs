@@ -25,17 +25,18 @@ public sealed class SoundForge(ForgeContext context)
     private const double TypingInterval = 0.1;
 
     /// <summary>
-    /// Loudness in LUFS of each sound against the music's. In the window the output sums an effect's two
-    /// equal channels more fully than the music's wide ones, which lifts the effects about 1.5 LU: so the
-    /// stings and the promotion fanfare, 3.5 LU over the music here, stand 5 LU over it as heard, and a typed
-    /// question, 9 LU under it here, about 7.5 under. The small interface sounds lie between.
-    /// A typing voice is measured as it is heard, a syllable every <see cref="TypingInterval"/>.
+    /// Loudness in LUFS of one channel of each sound against the music's (both of its channels). An effect's
+    /// two equal channels add 3 LU to that in the file, and a real window plays them about 1 LU under what
+    /// the files say against the wide music: so the stings and the promotion fanfare, 6.5 LU over the music in
+    /// the files, are heard about 5.5 LU over it, and a typed question, 7.5 LU under it in the files, about
+    /// 8.5 under. The small interface sounds lie between. A typing voice is measured as it is heard, a
+    /// syllable every <see cref="TypingInterval"/>.
     /// </summary>
     public static double TargetLufs(string name) => name switch
     {
         "LevelUp" or "MoneyMaxEnding" or "MoneyMinEnding" or "RelationsMaxEnding" or "RelationsMinEnding"
             or "PollMaxEnding" or "PollMinEnding" or "AchievementMaxEnding" or "AchievementMinEnding" => MusicForge.MusicLufs + 3.5,
-        "Man" or "Women" or "Child" or "Elder" or "Dududu" => MusicForge.MusicLufs - 9,
+        "Man" or "Women" or "Child" or "Elder" or "Dududu" => MusicForge.MusicLufs - 10.5,
         "StartGame" or "StartName" or "Achievement" or "Mark" => MusicForge.MusicLufs + 1,
         "Lean" => MusicForge.MusicLufs - 7,
         "GaugeUp" or "GaugeDown" or "Toggle" or "Clicked" => MusicForge.MusicLufs - 5,
