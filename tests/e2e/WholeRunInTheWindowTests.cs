@@ -90,7 +90,8 @@ public sealed class WholeRunInTheWindowTests(ITestOutputHelper output) : IDispos
             var clip = WaveCapture.Clip(sound);
             return first.Find(clip, Heard).Hits.Select(hit => (From: hit.Seconds - 0.12, To: hit.Seconds + clip.Length / (double)first.SampleRate));
         }).ToList();
-        var clear = ticks.Where(tick => !others.Any(other => tick.Seconds > other.From && tick.Seconds < other.To)).ToList();
+        // The run's own questions: after its last card the summary and its bed play, with plucked notes a voice can be taken for.
+        var clear = ticks.Where(tick => tick.Seconds < releases[^1] + 1 && !others.Any(other => tick.Seconds > other.From && tick.Seconds < other.To)).ToList();
         Assert.True(clear.Count >= ticks.Count * 3 / 4, $"{clear.Count} of {ticks.Count} typing ticks clear of the gauges' sounds");
         AssertAtVolume(clear, fullVolume * Audio.Perceived(StoredSound), "typing tick");
 
