@@ -32,7 +32,7 @@ public static class CareerPanelView
         panel._subtitle = Label(sheet.Child("Subtitle", Anchor.TopCentre, new Vector2(0, -132), new Vector2(1200, 56)), "",
             Palette.Hint + 2, Palette.Faded);
 
-        var viewport = sheet.Child("Viewport", Anchor.Centre, new Vector2(0, -10), new Vector2(ListWidth + 20, 660));
+        var viewport = sheet.Child("Viewport", Anchor.Centre, new Vector2(0, -30), new Vector2(ListWidth + 20, 620));
         viewport.AddComponent<ImageView>().Color = Color.Transparent;
         viewport.AddComponent<Mask>().ShowMaskGraphic = false;
         panel._scroll = viewport.AddComponent<ScrollView>();
