@@ -1,4 +1,5 @@
 using Shitu.Core;
+using Shitu.Engine;
 
 namespace Shitu.Stores;
 
@@ -31,7 +32,7 @@ public sealed class CareerBook : Singleton<CareerBook>
 
     public override bool Initialize()
     {
-        file = new StoredFile(FileName, "履历");
+        file = DataFile.In(FileName, "履历");
         writer = new NewestWriter(text => file.Write(text));
         runs.Clear();
         current.Clear();
@@ -40,6 +41,7 @@ public sealed class CareerBook : Singleton<CareerBook>
             runs.AddRange(stored.Runs.Take(Kept));
             current.AddRange(stored.Current);
         }
+        file.TellProblem();
         return true;
     }
 
