@@ -12,6 +12,8 @@ internal static class ExtrasStart
         AchievementBook.GetInstance();
         EndingGallery.GetInstance();
         SavedRunStore.GetInstance();
+        CareerBook.GetInstance();
+        Play.CareerLog.Start();
         RunEndWriter.FinishCutShortEnd();
         // Built last, so the ring draws over the notice and every dialog.
         Screens.AchievementNoticeView.Build();

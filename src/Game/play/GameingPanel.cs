@@ -202,6 +202,7 @@ public sealed class GameingPanel : UIBase
         direction = AddFingerAction.Null;
         var run = GameingPanelData.GetInstance();
         run.InitializeGameingData();
+        CareerLog.Begin(run.gameingValue);
         _gameingPanelValue?.UpdatePanelData(run.gameingValue, false);
         _gameingPanelValue?.LevelSlider(false);
         DrawACard(0);
@@ -333,8 +334,12 @@ public sealed class GameingPanel : UIBase
             AddFingerAction.Right => curCardData?.rightEffects,
             _ => null,
         };
-        if (effect is not null)
-            followUp = run.Choose(effect).FollowUp;
+        if (effect is not null && curCardData is not null)
+        {
+            var outcome = run.Choose(effect);
+            followUp = outcome.FollowUp;
+            CareerLog.Chose(curCardData, outcome, value);
+        }
         else
             _roleImage?.RestPosition();
         ProgressAchievements.Report(value);
@@ -376,6 +381,7 @@ public sealed class GameingPanel : UIBase
         // Writes the record and raises the playthrough counter with the saved run and the gallery, as one step.
         RunKeeper.RunEnded(value);
         _gameingPanelValue?.OverAnimation(value, () => UIMgr.OpenUI(UIPanel.SettlementPanel));
+        CareerLog.Ended(value, GeneralMethod.GetInstance().GetPlayerName());
     }
 
     private void LevelUpSuccessful(bool normol)

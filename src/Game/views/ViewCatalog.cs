@@ -21,6 +21,7 @@ public static class ViewCatalog
         ContentItemView.Template,
         EndingGalleryPanelView.Template,
         AchievementPanelView.Template,
+        CareerPanelView.Template,
     ];
 
     /// <summary>Registering again is harmless: each path keeps the one template.</summary>

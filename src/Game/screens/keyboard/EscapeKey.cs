@@ -21,6 +21,7 @@ internal static class EscapeKey
             SettingPanel settings => settings._sureBtn,
             EndingGalleryPanel gallery => gallery.BackButton,
             AchievementPanel achievements => achievements._closeBtn,
+            CareerPanel career => career._closeBtn,
             _ => null,
         };
         if (button is not null && button.IsInteractable())

@@ -17,12 +17,14 @@ public static class PlayOptionsView
         options._changeSize = Option(sheet, "ChangeSizeToggle", "显示影响大小", -330);
         options._fastText = Option(sheet, "FastTextToggle", "快速文字", 20);
         options._largeText = Option(sheet, "LargeTextToggle", "大号文字", 310);
+        // The row is full: this one stands in the sheet's empty top corner, level with the title.
+        options._career = Option(sheet, "CareerToggle", "显示履历", -380, 340);
         return options;
     }
 
-    private static Toggle Option(SceneObject sheet, string name, string caption, float x)
+    private static Toggle Option(SceneObject sheet, string name, string caption, float x, float y = Y)
     {
-        var obj = sheet.Child(name, Anchor.Centre, new Vector2(x, Y), new Vector2(300, 72));
+        var obj = sheet.Child(name, Anchor.Centre, new Vector2(x, y), new Vector2(300, 72));
         // The whole row takes the click, caption included.
         obj.AddComponent<ImageView>().Color = Color.Transparent;
         var toggle = obj.AddComponent<Toggle>();

@@ -48,6 +48,13 @@ public static class ContentItemView
         Decoration(badge, "NewBadge");
         badge.Node.LocalRotation = -8;
         item._new = badge;
+
+        // Over the badge's corner, which only the newest row shows, and only while its slide plays.
+        var career = body.Child("CareerButton", Anchor.CentreRight, new Vector2(-4, 0), new Vector2(72, 60));
+        item._careerBtn = career.AddComponent<Button>();
+        item._careerBtn.TargetGraphic = Image(career, "ButtonPaper");
+        Label(career.Child("Text"), "履历", Palette.Hint - 6, Palette.Ink);
+        career.SetActive(false);
         return root;
     }
 

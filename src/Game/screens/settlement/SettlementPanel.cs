@@ -28,6 +28,7 @@ public sealed class SettlementPanel : UIBase
     public FadeGroup? _black;
     public FadeGroup? playerDataCanvasGroup;
     public Button? _continueBtn;
+    public Button? _careerBtn;
     public TextLabel? _descText01;
     public TextEffects? _descText02;
     public TextLabel? playerMessage01;
@@ -67,6 +68,7 @@ public sealed class SettlementPanel : UIBase
         AdEmpty.Instance?.ADShowChaPing();
         Log.Info("游戏结束");
         _bg?.Show();
+        _careerBtn?.SceneObject.SetActive(CareerOption.Shown);
         _playerDataPanel?.SceneObject.Hide();
         bestWords?.SceneObject.Hide();
         if (_bottom is not null) _bottom.AnchoredPosition = new Vector2(0, -_bottom.Height);
@@ -159,6 +161,7 @@ public sealed class SettlementPanel : UIBase
     private void AddEventListener()
     {
         _continueBtn?.AddListener(ShowPlayerData);
+        _careerBtn?.AddListener(ShowCareer);
         _playerDataPanel?.AddEventListener();
         bestWords?.AddEventListener();
         EventCenter.AddEvent(EventType.CloseSettlementPanel, Close);
@@ -168,6 +171,7 @@ public sealed class SettlementPanel : UIBase
     private void RemoveEventListener()
     {
         _continueBtn?.RemoveAllListeners();
+        _careerBtn?.RemoveAllListeners();
         EventCenter.RemoveEvent(EventType.CloseSettlementPanel, Close);
         EventCenter.RemoveEvent(EventType.ShowBestWords, ShowBestWords);
     }
@@ -181,6 +185,11 @@ public sealed class SettlementPanel : UIBase
         if (_bottom is not null) mSequence.Append(_bottom.DoAnchorPosY(-_bottom.Height, 0.3f).SetEase(Ease.Linear));
         if (playerDataCanvasGroup is not null) mSequence.Append(playerDataCanvasGroup.DoFade(1, 1f).SetEase(Ease.Linear));
         mSequence.AppendCallback(() => _playerDataPanel?.Show());
+    }
+
+    private static void ShowCareer()
+    {
+        if (CareerLog.LastEnded is { } career) CareerPanel.Open(career);
     }
 
     private void ShowBestWords()
