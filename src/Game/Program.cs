@@ -2,6 +2,7 @@ using Microsoft.Xna.Framework.Graphics;
 using Shitu.Content;
 using Shitu.Engine;
 using Shitu.Screens;
+using Shitu.Start;
 using Shitu.Views;
 
 namespace Shitu;

@@ -1,6 +1,7 @@
 using Shitu.Content;
 using Shitu.Game.Tests.Authoring;
 using Shitu.Game.Tests.Content;
+using Shitu.Start;
 
 namespace Shitu.Game.Tests;
 

@@ -3,7 +3,6 @@ using Shitu.Core;
 using Shitu.Engine;
 using Shitu.Play;
 using Shitu.UIEvent;
-using Shitu.Views;
 
 namespace Shitu.Bench.Core;
 

@@ -1,8 +1,10 @@
+using Shitu.Content;
 using Shitu.Core;
 using Shitu.Engine;
 using Shitu.Play;
 using Shitu.Rules;
 using Shitu.Screens;
+using Shitu.Start;
 using Shitu.Views;
 
 namespace Shitu.Bench;

@@ -2,6 +2,7 @@ using Microsoft.Xna.Framework;
 using Shitu.Core;
 using Shitu.Play;
 using Shitu.Screens;
+using Shitu.Start;
 
 namespace Shitu.Bench;
 

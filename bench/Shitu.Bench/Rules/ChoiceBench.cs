@@ -4,7 +4,7 @@ using Shitu.Core;
 using Shitu.Engine;
 using Shitu.Play;
 using Shitu.Rules;
-using Shitu.Views;
+using Shitu.Start;
 
 namespace Shitu.Bench.Rules;
 

@@ -3,6 +3,7 @@ using Shitu.Core;
 using Shitu.Engine;
 using Shitu.Rules;
 using Shitu.Screens;
+using Shitu.Start;
 
 namespace Shitu.Bench;
 

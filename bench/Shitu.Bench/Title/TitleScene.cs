@@ -1,6 +1,7 @@
 using Shitu.Core;
 using Shitu.Engine;
 using Shitu.Screens;
+using Shitu.Start;
 
 namespace Shitu.Bench;
 

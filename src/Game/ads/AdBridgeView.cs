@@ -1,5 +1,4 @@
 using Microsoft.Xna.Framework;
-using Shitu.Ads;
 using Shitu.Engine;
 using Shitu.Views;
 

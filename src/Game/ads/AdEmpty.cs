@@ -1,6 +1,6 @@
 using System.Collections;
 using Shitu.Engine;
-using Shitu.Screens;
+using Shitu.Keyboard;
 using Shitu.Util;
 
 namespace Shitu.Ads;

@@ -1,5 +1,5 @@
 using Shitu.Content;
-using Shitu.Play;
+using Shitu.Core;
 using Shitu.Rules;
 
 namespace Shitu.Authoring;

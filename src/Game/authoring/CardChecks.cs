@@ -1,5 +1,6 @@
 using Shitu.Content;
 using Shitu.Engine;
+using Shitu.Views;
 
 namespace Shitu.Authoring;
 

@@ -1,5 +1,4 @@
 using Shitu.Content;
-using Shitu.Rules;
 
 namespace Shitu.Authoring;
 

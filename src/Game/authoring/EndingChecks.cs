@@ -1,4 +1,6 @@
 using Shitu.Content;
+using Shitu.Core;
+using Shitu.Views;
 
 namespace Shitu.Authoring;
 

@@ -62,7 +62,7 @@ internal sealed class SimulationTally
 
     public void Print(TextWriter output, string title)
     {
-        var initialAge = Content.GameData.GetInstance().InitializeYear;
+        var initialAge = Core.GameData.GetInstance().InitializeYear;
         output.WriteLine(title + ": " + Runs + " runs, mean cards " + Fixed(cards, Runs) +
             ", mean years " + Fixed(ages - (long)initialAge * Runs, Runs) + " (final age " + Fixed(ages, Runs) + ")");
         output.WriteLine("  ranks reached: " + string.Join("  ",

@@ -1,7 +1,7 @@
 using Shitu.Content;
 using Shitu.Core;
 using Shitu.Engine;
-using Shitu.UIEvent;
+using Shitu.Start;
 
 namespace Shitu.Authoring;
 

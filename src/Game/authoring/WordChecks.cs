@@ -1,4 +1,5 @@
 using Shitu.Content;
+using Shitu.Views;
 
 namespace Shitu.Authoring;
 

@@ -1,4 +1,3 @@
-using Shitu.Content;
 using Shitu.Engine;
 
 namespace Shitu.Content;

@@ -1,5 +1,3 @@
-using Shitu.Content;
-
 namespace Shitu.Content;
 
 /// <summary>Reads one way out of an ending row, and tells which way a chosen ending text and card were.</summary>

@@ -1,4 +1,4 @@
-using Shitu.Content;
+using Shitu.Core;
 
 namespace Shitu.Play;
 

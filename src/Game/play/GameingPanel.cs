@@ -5,7 +5,6 @@ using Shitu.Core;
 using Shitu.Engine;
 using Shitu.Keyboard;
 using Shitu.Rules;
-using Shitu.Screens;
 using Shitu.Stores;
 using Shitu.UIEvent;
 using Shitu.Util;
@@ -91,7 +90,6 @@ public sealed class GameingPanel : UIBase
         GeneralMethod.GetInstance().RemoveAllBuff();
         AudioService.StopMusic();
         UIMgr.CloseUI();
-        LoadingPanel.Returning = true;
         UIMgr.OpenUI(UIPanel.LoadingPanel);
     }
 

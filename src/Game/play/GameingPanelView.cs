@@ -1,10 +1,7 @@
 using Microsoft.Xna.Framework;
-using Shitu.Authoring;
 using Shitu.Content;
 using Shitu.Core;
 using Shitu.Engine;
-using Shitu.Play;
-using Shitu.Screens;
 using Shitu.Views;
 using static Shitu.Views.PlayViewParts;
 

@@ -1,7 +1,6 @@
 using Microsoft.Xna.Framework;
 using Shitu.Content;
 using Shitu.Engine;
-using Shitu.Play;
 using Shitu.Views;
 using static Shitu.Views.PlayViewParts;
 

@@ -1,8 +1,6 @@
 using Microsoft.Xna.Framework;
-using Shitu.Authoring;
 using Shitu.Core;
 using Shitu.Engine;
-using Shitu.Play;
 using Shitu.Views;
 using static Shitu.Views.PlayViewParts;
 

@@ -1,6 +1,5 @@
 using Microsoft.Xna.Framework;
 using Shitu.Content;
-using Shitu.Core;
 using Shitu.Engine;
 
 namespace Shitu.Play;

@@ -1,5 +1,6 @@
 using Shitu.Core;
 using Shitu.Engine;
+using Shitu.Keyboard;
 using Shitu.Util;
 
 namespace Shitu.Screens;

@@ -1,4 +1,3 @@
-using FontStashSharp.Interfaces;
 using FontStashSharp.Rasterizers.StbTrueTypeSharp;
 
 namespace Shitu.Engine.Tests.Render;

@@ -1,5 +1,4 @@
 using Microsoft.Xna.Framework;
-using Microsoft.Xna.Framework.Input;
 using static Shitu.Engine.Tests.Ui.UiFixture;
 
 namespace Shitu.Engine.Tests.Ui;

@@ -2,7 +2,6 @@ using Shitu.Ads;
 using Shitu.Engine;
 using Shitu.Game.Tests.Content;
 using Shitu.Util;
-using Shitu.Views;
 
 namespace Shitu.Game.Tests.Ads;
 

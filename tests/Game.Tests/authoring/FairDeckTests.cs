@@ -1,7 +1,6 @@
 using System.Text.Json.Nodes;
 using Shitu.Authoring;
 using Shitu.Content;
-using Shitu.Rules;
 
 namespace Shitu.Game.Tests.Authoring;
 

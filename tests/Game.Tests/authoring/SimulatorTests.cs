@@ -1,5 +1,5 @@
 using Shitu.Authoring;
-using Shitu.Content;
+using Shitu.Core;
 using Shitu.Engine;
 
 namespace Shitu.Game.Tests.Authoring;

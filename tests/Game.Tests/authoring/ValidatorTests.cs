@@ -1,6 +1,5 @@
 using System.Text.Json.Nodes;
 using Shitu.Authoring;
-using Shitu.Content;
 
 namespace Shitu.Game.Tests.Authoring;
 

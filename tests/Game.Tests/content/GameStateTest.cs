@@ -2,6 +2,7 @@ using Shitu.Content;
 using Shitu.Core;
 using Shitu.Engine;
 using Shitu.Game.Tests.Driver;
+using Shitu.Start;
 using Shitu.Stores;
 
 namespace Shitu.Game.Tests.Content;

@@ -1,6 +1,5 @@
-using Shitu.Content;
+using Shitu.Core;
 using Shitu.Engine;
-using Shitu.Game.Tests.Content;
 using Shitu.Play;
 
 namespace Shitu.Game.Tests.Content;

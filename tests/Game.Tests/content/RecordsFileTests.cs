@@ -1,6 +1,5 @@
 using System.Text;
 using Shitu.Content;
-using Shitu.Rules;
 using Shitu.Stores;
 
 namespace Shitu.Game.Tests.Content;

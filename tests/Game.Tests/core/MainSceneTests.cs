@@ -1,6 +1,7 @@
 using Microsoft.Xna.Framework;
 using Shitu.Core;
 using Shitu.Engine;
+using Shitu.Start;
 
 namespace Shitu.Game.Tests.Core;
 

@@ -1,7 +1,6 @@
 using Microsoft.Xna.Framework.Input;
 using Shitu.Engine;
 using Shitu.Keyboard;
-using Shitu.Screens;
 
 namespace Shitu.Game.Tests.Keyboard;
 

@@ -1,4 +1,5 @@
 using Shitu.Content;
+using Shitu.Core;
 using Shitu.Game.Tests.Rules;
 using Shitu.Play;
 using Shitu.Stores;

@@ -2,6 +2,7 @@ using Shitu.Content;
 using Shitu.Engine;
 using Shitu.Game.Tests.Content;
 using Shitu.Rules;
+using Shitu.Start;
 using Shitu.Stores;
 
 namespace Shitu.Game.Tests.Reliability;

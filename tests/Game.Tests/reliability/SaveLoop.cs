@@ -1,6 +1,5 @@
 using Shitu.Content;
 using Shitu.Engine;
-using Shitu.Rules;
 using Shitu.Stores;
 
 namespace Shitu.Game.Tests.Reliability;

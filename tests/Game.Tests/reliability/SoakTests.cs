@@ -1,9 +1,9 @@
 using Shitu.Ads;
-using Shitu.Content;
 using Shitu.Core;
 using Shitu.Engine;
 using Shitu.Game.Tests.Content;
 using Shitu.Play;
+using Shitu.Start;
 using Shitu.Stores;
 
 namespace Shitu.Game.Tests.Reliability;

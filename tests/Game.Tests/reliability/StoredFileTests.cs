@@ -1,9 +1,9 @@
-using System.Text;
 using Shitu.Content;
 using Shitu.Core;
 using Shitu.Engine;
 using Shitu.Game.Tests.Content;
 using Shitu.Rules;
+using Shitu.Start;
 using Shitu.Stores;
 
 namespace Shitu.Game.Tests.Reliability;

@@ -1,5 +1,3 @@
-using Shitu.Content;
-
 namespace Shitu.Game.Tests.Rules;
 
 // Buffs of the "Run" fixture: 1 money lock for 1 choice, 2 achievement lock for 0, 3 relations lock

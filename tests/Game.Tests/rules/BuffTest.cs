@@ -1,10 +1,9 @@
-using Microsoft.Xna.Framework;
 using Shitu.Content;
 using Shitu.Core;
 using Shitu.Engine;
 using Shitu.Play;
+using Shitu.Start;
 using Shitu.UIEvent;
-using Shitu.Views;
 
 namespace Shitu.Game.Tests.Rules;
 

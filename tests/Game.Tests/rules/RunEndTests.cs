@@ -1,3 +1,4 @@
+using Shitu.Content;
 using Shitu.Rules;
 
 namespace Shitu.Game.Tests.Rules;

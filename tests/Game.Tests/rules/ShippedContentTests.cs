@@ -4,8 +4,8 @@ using Shitu.Engine;
 using Shitu.Game.Tests.Content;
 using Shitu.Play;
 using Shitu.Rules;
+using Shitu.Start;
 using Shitu.UIEvent;
-using Shitu.Views;
 
 namespace Shitu.Game.Tests.Rules;
 

@@ -5,7 +5,7 @@ using Shitu.Engine;
 using Shitu.Game.Tests.Content;
 using Shitu.Play;
 using Shitu.Rules;
-using Shitu.Views;
+using Shitu.Start;
 
 namespace Shitu.Game.Tests.Screens;
 

@@ -4,6 +4,7 @@ using Shitu.Engine;
 using Shitu.Game.Tests.Authoring;
 using Shitu.Game.Tests.Content;
 using Shitu.Screens;
+using Shitu.Start;
 
 namespace Shitu.Game.Tests.Screens;
 

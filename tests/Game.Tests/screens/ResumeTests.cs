@@ -26,7 +26,7 @@ public class ResumeTests : ExtrasSession
         var card = Card!.id;
         var stats = StatsNow();
         var buffs = BuffsNow();
-        var peridales = Shitu.Content.GameData.GetInstance().Peridales;
+        var peridales = Shitu.Core.GameData.GetInstance().Peridales;
         Assert.Equal([(4, 1)], buffs);
 
         Relaunch();
@@ -40,7 +40,7 @@ public class ResumeTests : ExtrasSession
         Assert.Equal(buffs, BuffsNow());
         Assert.Equal("张三", Play._playerName!.Text);
         Assert.True(Play._gameingPanelValue!._moneyValue!.IsLock);
-        Assert.Equal(peridales, Shitu.Content.GameData.GetInstance().Peridales);
+        Assert.Equal(peridales, Shitu.Core.GameData.GetInstance().Peridales);
         Assert.All(Shitu.Rules.GeneralMethod.GetInstance().LoadPlayerData(), Assert.Null);
 
         // The same card takes answers again, and its buff counts on from where it was.

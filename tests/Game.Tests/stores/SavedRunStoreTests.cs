@@ -20,7 +20,7 @@ public class SavedRunStoreTests : GameStateTest
         FamilyName = "司马",
         LastName = "\"光\"",
         Peridales = 3,
-        Value = new Shitu.Rules.GameingValue { level = 4, money = 9, poll = 1, relations = 5, achievement = 2, years = 47 },
+        Value = new Shitu.Content.GameingValue { level = 4, money = 9, poll = 1, relations = 5, achievement = 2, years = 47 },
         FixedIndex = 1,
         NormalIndex = 2,
         LevelIndex = 1,

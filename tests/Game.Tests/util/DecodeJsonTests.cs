@@ -1,4 +1,3 @@
-using Shitu.Content;
 using Shitu.Stores;
 using Shitu.Util;
 

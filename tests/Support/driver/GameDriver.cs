@@ -7,7 +7,7 @@ using Shitu.Engine;
 using Shitu.Play;
 using Shitu.Rules;
 using Shitu.Screens;
-using Shitu.Views;
+using Shitu.Start;
 
 namespace Shitu.Game.Tests.Driver;
 

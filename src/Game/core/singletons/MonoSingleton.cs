@@ -1,4 +1,3 @@
-using Shitu.Engine;
 using Shitu.Util;
 
 namespace Shitu.Core;

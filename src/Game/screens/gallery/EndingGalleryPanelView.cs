@@ -1,5 +1,4 @@
 using Microsoft.Xna.Framework;
-using Shitu.Authoring;
 using Shitu.Content;
 using Shitu.Core;
 using Shitu.Engine;

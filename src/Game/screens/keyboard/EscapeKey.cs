@@ -1,7 +1,5 @@
 using Shitu.Core;
-using Shitu.Engine;
 using Shitu.Play;
-using Shitu.Screens;
 
 namespace Shitu.Screens;
 

@@ -1,4 +1,4 @@
-using Shitu.Content;
+using Shitu.Core;
 using Shitu.Engine;
 
 namespace Shitu.Screens;

@@ -1,6 +1,7 @@
 using Microsoft.Xna.Framework;
 using Shitu.Core;
 using Shitu.Engine;
+using Shitu.Keyboard;
 using Shitu.UIEvent;
 using Shitu.Util;
 

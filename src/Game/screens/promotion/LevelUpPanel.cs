@@ -2,6 +2,7 @@ using Microsoft.Xna.Framework;
 using Shitu.Ads;
 using Shitu.Core;
 using Shitu.Engine;
+using Shitu.Keyboard;
 using Shitu.Rules;
 using Shitu.UIEvent;
 using Shitu.Util;

@@ -1,6 +1,5 @@
 using Microsoft.Xna.Framework;
 using Shitu.Engine;
-using Shitu.Screens;
 using Shitu.Views;
 using static Shitu.Views.ScreenKit;
 

@@ -1,6 +1,6 @@
-using Shitu.Content;
 using Shitu.Core;
 using Shitu.Engine;
+using Shitu.Keyboard;
 using Shitu.Play;
 using Shitu.Rules;
 using Shitu.UIEvent;
@@ -197,6 +197,8 @@ public sealed class SettingPanel : UIBase
         if (PlayScreen() is not { InRun: true } play) return;
         EventCenter.SendEvent(EventType.CloseOtherPanel, true);
         UIMgr.CloseUI();
+        // The title the run goes back to keeps the window as it is and shows at once.
+        LoadingPanel.Returning = true;
         play.BackToTitle();
     }
 }

@@ -1,7 +1,7 @@
 using Microsoft.Xna.Framework;
+using Shitu.Core;
 using Shitu.Engine;
 using Shitu.Rules;
-using Shitu.Screens;
 using Shitu.Views;
 using static Shitu.Views.ScreenKit;
 

@@ -1,9 +1,9 @@
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Input;
 using Shitu.Ads;
-using Shitu.Content;
 using Shitu.Core;
 using Shitu.Engine;
+using Shitu.Keyboard;
 using Shitu.Play;
 using Shitu.Rules;
 using Shitu.UIEvent;

@@ -1,7 +1,6 @@
 using Microsoft.Xna.Framework;
 using Shitu.Core;
 using Shitu.Engine;
-using Shitu.Screens;
 using Shitu.Views;
 
 namespace Shitu.Screens;

@@ -1,6 +1,5 @@
 using Shitu.Content;
 using Shitu.Engine;
-using Shitu.Screens;
 using Shitu.Stores;
 
 namespace Shitu.Screens;

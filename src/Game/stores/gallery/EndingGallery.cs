@@ -1,7 +1,6 @@
 using Shitu.Content;
 using Shitu.Core;
 using Shitu.Engine;
-using Shitu.Rules;
 
 namespace Shitu.Stores;
 
@@ -58,13 +57,6 @@ public sealed class EndingGallery : Singleton<EndingGallery>
     /// </summary>
     public static bool Holds(int rank, EndingWay way) =>
         rank >= 0 && rank < RankCount && (way != EndingWay.Cleared || rank == RankCount - 1);
-
-    /// <summary>Records the ending the judgement chose for a run that ended at <paramref name="level"/>.</summary>
-    public void RecordRunEnd(int level)
-    {
-        var general = GeneralMethod.GetInstance();
-        RecordRunEnd(level, general.gameEndingMessage, general.gameEndingCard);
-    }
 
     /// <summary>True when the ending is new to the gallery. An ending no row holds is not recorded.</summary>
     public bool RecordRunEnd(int level, string? text, string? card)

@@ -3,7 +3,6 @@ using System.Text.Json.Nodes;
 using Shitu.Content;
 using Shitu.Core;
 using Shitu.Engine;
-using Shitu.Rules;
 
 namespace Shitu.Stores;
 

@@ -1,4 +1,4 @@
-using Shitu.Rules;
+using Shitu.Content;
 
 namespace Shitu.Stores;
 

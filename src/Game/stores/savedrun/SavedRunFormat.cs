@@ -1,6 +1,5 @@
 using System.Text.Json.Nodes;
 using Shitu.Content;
-using Shitu.Rules;
 
 namespace Shitu.Stores;
 

@@ -1,4 +1,5 @@
 using Shitu.Core;
+using Shitu.Start;
 
 namespace Shitu.Game.Tests.Core;
 

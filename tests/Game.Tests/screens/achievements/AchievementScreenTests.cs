@@ -1,6 +1,6 @@
 using Shitu.Content;
 using Shitu.Core;
-using Shitu.Engine;
+using Shitu.Keyboard;
 using Shitu.Screens;
 using Shitu.Stores;
 

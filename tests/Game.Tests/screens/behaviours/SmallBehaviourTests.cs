@@ -4,6 +4,7 @@ using Shitu.Core;
 using Shitu.Engine;
 using Shitu.Screens;
 using Shitu.UIEvent;
+using Shitu.Views;
 
 namespace Shitu.Game.Tests.Screens;
 

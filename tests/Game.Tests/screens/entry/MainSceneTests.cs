@@ -2,6 +2,7 @@ using System.Reflection;
 using Shitu.Core;
 using Shitu.Engine;
 using Shitu.Game.Tests.Content;
+using Shitu.Start;
 
 namespace Shitu.Game.Tests.Screens;
 

@@ -2,6 +2,7 @@ using Microsoft.Xna.Framework.Input;
 using Shitu.Content;
 using Shitu.Core;
 using Shitu.Engine;
+using Shitu.Keyboard;
 using Shitu.Screens;
 using Shitu.Stores;
 

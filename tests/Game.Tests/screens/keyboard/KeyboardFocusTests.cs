@@ -1,7 +1,7 @@
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Input;
 using Shitu.Engine;
-using Shitu.Screens;
+using Shitu.Keyboard;
 
 namespace Shitu.Game.Tests.Screens;
 

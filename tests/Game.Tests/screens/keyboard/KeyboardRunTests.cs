@@ -1,5 +1,6 @@
 using Microsoft.Xna.Framework.Input;
 using Shitu.Core;
+using Shitu.Keyboard;
 using Shitu.Play;
 using Shitu.Screens;
 

@@ -1,6 +1,4 @@
-using Shitu.Content;
 using Shitu.Core;
-using Shitu.Engine;
 using Shitu.Play;
 using Shitu.Screens;
 

@@ -1,8 +1,8 @@
-using Shitu.Content;
 using Shitu.Core;
 using Shitu.Engine;
+using Shitu.Play;
 using Shitu.Rules;
-using Shitu.Screens;
+using Shitu.Views;
 
 namespace Shitu.Game.Tests.Screens.Play;
 

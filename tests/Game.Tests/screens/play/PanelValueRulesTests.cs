@@ -1,4 +1,3 @@
-using Shitu.Content;
 using Shitu.Game.Tests.Rules;
 using Shitu.Play;
 using Shitu.Rules;

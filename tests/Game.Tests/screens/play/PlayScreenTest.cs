@@ -5,7 +5,6 @@ using Shitu.Engine;
 using Shitu.Game.Tests.Driver;
 using Shitu.Play;
 using Shitu.Rules;
-using Shitu.Screens;
 
 namespace Shitu.Game.Tests.Screens.Play;
 

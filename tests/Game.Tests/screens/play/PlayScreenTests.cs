@@ -1,11 +1,10 @@
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Input;
-using Shitu.Authoring;
 using Shitu.Content;
 using Shitu.Core;
 using Shitu.Engine;
 using Shitu.Play;
-using Shitu.Rules;
+using Shitu.Views;
 
 namespace Shitu.Game.Tests.Screens.Play;
 

@@ -3,7 +3,6 @@ using Shitu.Core;
 using Shitu.Engine;
 using Shitu.Game.Tests.Driver;
 using Shitu.Screens;
-using Shitu.Views;
 
 namespace Shitu.Game.Tests.Screens.Title;
 

@@ -1,6 +1,6 @@
 using Shitu.Content;
 
-namespace Shitu;
+namespace Shitu.Start;
 
 /// <summary>
 /// <c>--content &lt;folder&gt;</c>: plays with the content tables of a working copy (a folder holding Data/, or

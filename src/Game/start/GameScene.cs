@@ -1,9 +1,8 @@
 using Shitu.Ads;
 using Shitu.Engine;
 using Shitu.Util;
-using Shitu.Views;
 
-namespace Shitu.Core;
+namespace Shitu.Start;
 
 /// <summary>The game's one scene: the canvas with its panel root, then the entry that boots the game.</summary>
 public static class GameScene

@@ -1,7 +1,6 @@
 using System.Runtime.CompilerServices;
-using Shitu.Content;
 
-namespace Shitu.Rules;
+namespace Shitu.Content;
 
 /// <summary>The statistics of a run. Never clamped: the end judgement reads them as they are.</summary>
 public sealed class GameingValue

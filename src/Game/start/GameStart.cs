@@ -4,7 +4,7 @@ using Shitu.Rules;
 using Shitu.Screens;
 using Shitu.Views;
 
-namespace Shitu;
+namespace Shitu.Start;
 
 /// <summary>
 /// Registers the views, loads the game's scene, which boots every service, and tells the player if the

@@ -1,10 +1,9 @@
 using Microsoft.Xna.Framework;
 using Shitu.Engine;
-using Shitu.Screens;
 using Shitu.Views;
 using static Shitu.Views.PlayViewParts;
 
-namespace Shitu.Screens;
+namespace Shitu.Play;
 
 /// <summary>The name entry over the play screen: a dimmed backdrop, a paper panel with family and given name, and confirm.</summary>
 internal static class SetNameView

@@ -1,6 +1,6 @@
 using Shitu.Engine;
 
-namespace Shitu.Content;
+namespace Shitu.Core;
 
 /// <summary>
 /// The player's extra options, kept in the key-value store beside the other settings and written at once.

@@ -1,8 +1,9 @@
 using Shitu.Content;
+using Shitu.Core;
 using Shitu.Rules;
 using Shitu.Stores;
 
-namespace Shitu.Core;
+namespace Shitu.Start;
 
 /// <summary>Creates the start-up services, strictly in the order of <see cref="Sequence"/>.</summary>
 public static class Boot

@@ -1,6 +1,6 @@
 using Shitu.Engine;
 
-namespace Shitu.Screens;
+namespace Shitu.Keyboard;
 
 /// <summary>
 /// The order Tab walks through the controls of a screen: reading order, rows from the top, left to right in

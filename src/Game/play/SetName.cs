@@ -1,11 +1,12 @@
 using Microsoft.Xna.Framework.Input;
-using Shitu.Content;
 using Shitu.Core;
 using Shitu.Engine;
+using Shitu.Keyboard;
 using Shitu.Rules;
 using Shitu.UIEvent;
+using Shitu.Views;
 
-namespace Shitu.Screens;
+namespace Shitu.Play;
 
 /// <summary>
 /// Naming the character before a run: refuses an incomplete or banned name, else stores it and starts.

@@ -1,8 +1,7 @@
 using System.Globalization;
-using Shitu.Core;
 using Shitu.Engine;
 
-namespace Shitu.Content;
+namespace Shitu.Core;
 
 /// <summary>Stored settings, the starting values of every run, and the character's name.</summary>
 public sealed class GameData : Singleton<GameData>

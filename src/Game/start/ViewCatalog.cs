@@ -1,8 +1,9 @@
 using Shitu.Engine;
 using Shitu.Play;
 using Shitu.Screens;
+using Shitu.Views;
 
-namespace Shitu.Views;
+namespace Shitu.Start;
 
 /// <summary>Every view template of the game, registered under its resource path before the scene boots.</summary>
 public static class ViewCatalog

@@ -1,4 +1,4 @@
-namespace Shitu.Content;
+namespace Shitu.Core;
 
 public enum WindowSetting
 {

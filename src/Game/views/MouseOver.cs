@@ -2,7 +2,7 @@ using Shitu.Core;
 using Shitu.Engine;
 using Shitu.UIEvent;
 
-namespace Shitu.Screens;
+namespace Shitu.Views;
 
 /// <summary>Tells the play screen the pointer rests on this object, so a click here is not a card drag.</summary>
 public sealed class MouseOver : Behaviour

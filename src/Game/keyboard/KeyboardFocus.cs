@@ -1,11 +1,9 @@
 using Microsoft.Xna.Framework;
-using Microsoft.Xna.Framework.Input;
 using Shitu.Core;
 using Shitu.Engine;
-using Shitu.Keyboard;
 using Shitu.Util;
 
-namespace Shitu.Screens;
+namespace Shitu.Keyboard;
 
 /// <summary>
 /// Keyboard reach for every screen: Tab and Shift+Tab walk the controls of the topmost layer in reading

@@ -1,6 +1,6 @@
 using System.Reflection;
 
-namespace Shitu;
+namespace Shitu.Core;
 
 /// <summary>The game's one version number, set in the project and shown small on the title and in the settings.</summary>
 public static class GameVersion

@@ -1,4 +1,4 @@
-namespace Shitu.Content;
+namespace Shitu.Core;
 
 /// <summary>The twelve ranks, from villager to president.</summary>
 public enum Rank

@@ -1,6 +1,4 @@
-using Shitu.Views;
-
-namespace Shitu.Authoring;
+namespace Shitu.Views;
 
 /// <summary>
 /// The text widgets that show content, at the 1920×1080 design size. The view builders lay their

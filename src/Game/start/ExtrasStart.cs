@@ -1,7 +1,8 @@
+using Shitu.Keyboard;
 using Shitu.Screens;
 using Shitu.Stores;
 
-namespace Shitu;
+namespace Shitu.Start;
 
 /// <summary>Starts what the game keeps beside its own records: achievements, the gallery, the saved run, keyboard reach.</summary>
 internal static class ExtrasStart

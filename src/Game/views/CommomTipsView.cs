@@ -1,11 +1,9 @@
 using Microsoft.Xna.Framework;
 using Shitu.Core;
 using Shitu.Engine;
-using Shitu.Screens;
-using Shitu.Views;
 using static Shitu.Views.PlayViewParts;
 
-namespace Shitu.Screens;
+namespace Shitu.Views;
 
 /// <summary>A floating notice: a paper slip with one line, placed below the middle of its parent.</summary>
 public static class CommomTipsView

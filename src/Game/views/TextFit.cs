@@ -1,6 +1,6 @@
 using Shitu.Engine;
 
-namespace Shitu.Authoring;
+namespace Shitu.Views;
 
 /// <summary>Lays a text out with the game's own font and line breaking, as its widget would.</summary>
 internal sealed class TextFit

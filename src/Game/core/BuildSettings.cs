@@ -1,6 +1,6 @@
 using System.Reflection;
 
-namespace Shitu;
+namespace Shitu.Core;
 
 /// <summary>Values set when the game is built (-p:ChatGroupNumber=…, -p:LetterGameName=…), read back from the program's metadata.</summary>
 public static class BuildSettings

@@ -1,7 +1,8 @@
+using Shitu.Core;
 using Shitu.Engine;
 using Shitu.Rules;
 
-namespace Shitu.Core;
+namespace Shitu.Start;
 
 /// <summary>The entry of the game's one scene: boots the services when created, opens the title on its first frame.</summary>
 public sealed class MainScene : Behaviour

@@ -1,4 +1,4 @@
-namespace Shitu.Core;
+namespace Shitu.Start;
 
 /// <summary>One service of the start-up sequence and how to request it.</summary>
 /// <param name="Service">The service's class name.</param>

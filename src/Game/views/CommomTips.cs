@@ -1,6 +1,6 @@
 using Shitu.Engine;
 
-namespace Shitu.Screens;
+namespace Shitu.Views;
 
 /// <summary>A short floating notice: fades in while rising one height, waits, fades out and removes itself.</summary>
 public sealed class CommomTips : Behaviour

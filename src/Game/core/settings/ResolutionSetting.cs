@@ -1,4 +1,4 @@
-namespace Shitu.Content;
+namespace Shitu.Core;
 
 /// <summary>The window sizes the settings offer; the size table is held by the general services.</summary>
 public enum ResolutionSetting
