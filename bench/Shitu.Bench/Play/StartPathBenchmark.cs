@@ -5,6 +5,7 @@ using Shitu.Core;
 using Shitu.Engine;
 using Shitu.Play;
 using Shitu.Screens;
+using Shitu.Start;
 using Shitu.Views;
 
 namespace Shitu.Bench;
