@@ -17,6 +17,9 @@ namespace Shitu.Play;
 /// </summary>
 public sealed class GameingPanel : UIBase
 {
+    /// <summary>Seconds a run's end plays before a click or a key may hurry it on; the summary waits as long.</summary>
+    public const float HurryAfter = 1;
+
     public RoleImage? _roleImage;
     public FadeGroup? _maskCanvasGroup;
     public RectLayout? _maskRectTransform;
@@ -141,7 +144,7 @@ public sealed class GameingPanel : UIBase
         var key = KeyboardFocus.Current?.Focused is null && (Input.GetKeyDown(Keys.Space) || Input.GetKeyDown(Keys.Enter));
         if (!key && !Input.PointerPressed) return;
         // A lost run's gauge holds its end effect before the summary; after its first second a click goes on.
-        if (!inRun && _gameingPanelValue?.HurryRunEnd(SettlementPanel.HurryAfter) == true) return;
+        if (!inRun && _gameingPanelValue?.HurryRunEnd(HurryAfter) == true) return;
         if (_gameingPanelValue is not { IsTyping: true } hud || curCardData is null) return;
         if (Input.PointerPressed) pressHurried = true;
         hud.FinishTyping();

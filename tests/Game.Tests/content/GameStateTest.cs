@@ -3,7 +3,6 @@ using Shitu.Core;
 using Shitu.Engine;
 using Shitu.Game.Tests.Driver;
 using Shitu.Start;
-using Shitu.Stores;
 
 namespace Shitu.Game.Tests.Content;
 

@@ -1,5 +1,4 @@
 using System.Buffers.Binary;
-using System.Reflection;
 using Shitu.Core;
 
 namespace Shitu.Game.Tests.Assets;

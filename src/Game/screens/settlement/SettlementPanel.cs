@@ -21,7 +21,7 @@ public sealed class SettlementPanel : UIBase
     private static readonly System.Text.CompositeFormat AgeAndRank = System.Text.CompositeFormat.Parse("{0}岁，{1}");
 
     /// <summary>Seconds the summary plays before a click or a key may hurry it to its end.</summary>
-    public const float HurryAfter = 1;
+    public const float HurryAfter = GameingPanel.HurryAfter;
 
     public SceneObject? _bg;
     public RectLayout? _bottom;

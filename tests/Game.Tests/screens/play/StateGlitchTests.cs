@@ -1,6 +1,5 @@
 using Microsoft.Xna.Framework.Input;
 using Shitu.Core;
-using Shitu.Engine;
 using Shitu.Play;
 
 namespace Shitu.Game.Tests.Screens.Play;
