@@ -1,5 +1,6 @@
 using Shitu.Core;
 using Shitu.Engine;
+using Shitu.Views;
 
 namespace Shitu.Screens;
 

@@ -3,6 +3,7 @@ using Shitu.Core;
 using Shitu.Engine;
 using Shitu.Play;
 using Shitu.Rules;
+using Shitu.Start;
 using Shitu.Stores;
 
 namespace Shitu.Game.Tests.Reliability;
@@ -68,7 +69,7 @@ internal static class RunEndLoop
         using var host = Start(home);
         var records = PlayerData.GetInstance().GetPlayerData().Count(r => r is not null);
         var pending = SavedRunStore.GetInstance().Pending is null ? 0 : 1;
-        Console.WriteLine("found " + records + " " + Shitu.Content.GameData.GetInstance().Peridales + " " + pending + " " +
+        Console.WriteLine("found " + records + " " + Shitu.Core.GameData.GetInstance().Peridales + " " + pending + " " +
                           EndingGallery.GetInstance().ReachedCount + " " + SaveLoop.Leftovers(home));
         return 0;
     }

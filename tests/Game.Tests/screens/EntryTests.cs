@@ -2,6 +2,7 @@ using Shitu.Core;
 using Shitu.Engine;
 using Shitu.Screens;
 using Shitu.Stores;
+using Shitu.Views;
 
 namespace Shitu.Game.Tests.Screens;
 
@@ -102,7 +103,7 @@ public class EntryTests : ExtrasSession
         Shitu.Rules.GeneralMethod.GetInstance().SetMusic(0.3f);
         Host.Step(2);
 
-        var tips = new List<Shitu.Screens.CommomTips>();
+        var tips = new List<Shitu.Views.CommomTips>();
         for (var i = 0; i < Host.Scene.RootCount; i++)
             Host.Scene.GetRoot(i).GetComponentsInChildren(tips);
         Assert.Equal([SaveFailures.NoticeText("设置")], tips.Select(t => t._text!.Text));

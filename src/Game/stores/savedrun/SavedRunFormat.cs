@@ -1,5 +1,6 @@
 using System.Text.Json.Nodes;
 using Shitu.Content;
+using Shitu.Core;
 
 namespace Shitu.Stores;
 
