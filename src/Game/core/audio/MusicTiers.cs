@@ -1,5 +1,3 @@
-using Shitu.Content;
-
 namespace Shitu.Core;
 
 /// <summary>

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Shitu.Core;
 using Shitu.Engine;
+using Shitu.Keyboard;
 using Shitu.Play;
 using Shitu.Stores;
 using Shitu.Util;

@@ -1,4 +1,5 @@
 using Shitu.Content;
+using Shitu.Core;
 using Shitu.Engine;
 
 namespace Shitu.Screens;

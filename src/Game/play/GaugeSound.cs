@@ -1,8 +1,8 @@
+using Shitu.Content;
+using Shitu.Core;
 using Shitu.Engine;
-using Shitu.Play;
-using Shitu.Rules;
 
-namespace Shitu.Core;
+namespace Shitu.Play;
 
 /// <summary>
 /// After a choice the gauges are heard moving: a rising step when the stats gained more than they lost, a

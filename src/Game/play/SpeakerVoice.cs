@@ -1,6 +1,6 @@
-using Shitu.Play;
+using Shitu.Core;
 
-namespace Shitu.Core;
+namespace Shitu.Play;
 
 /// <summary>
 /// The typing voice of a question: the card's sound type says a man's or a woman's, and the people who
