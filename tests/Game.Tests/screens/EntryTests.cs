@@ -2,7 +2,6 @@ using Shitu.Core;
 using Shitu.Engine;
 using Shitu.Screens;
 using Shitu.Stores;
-using Shitu.Views;
 
 namespace Shitu.Game.Tests.Screens;
 

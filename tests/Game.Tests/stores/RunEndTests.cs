@@ -1,4 +1,3 @@
-using Shitu.Content;
 using Shitu.Core;
 using Shitu.Game.Tests.Screens;
 using Shitu.Rules;

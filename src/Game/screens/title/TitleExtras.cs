@@ -1,4 +1,3 @@
-using Shitu.Content;
 using Shitu.Engine;
 using Shitu.Stores;
 

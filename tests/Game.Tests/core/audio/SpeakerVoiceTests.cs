@@ -1,4 +1,3 @@
-using Shitu.Core;
 using Shitu.Play;
 
 namespace Shitu.Game.Tests.Core;

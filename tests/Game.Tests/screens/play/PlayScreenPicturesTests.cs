@@ -1,4 +1,3 @@
-using Shitu.Core;
 using Shitu.Game.Tests.Driver;
 using Shitu.Play;
 using Shitu.Views;

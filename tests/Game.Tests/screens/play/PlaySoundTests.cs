@@ -1,8 +1,6 @@
 using Microsoft.Xna.Framework;
 using Shitu.Core;
 using Shitu.Engine;
-using Shitu.Play;
-using Shitu.Screens;
 
 namespace Shitu.Game.Tests.Screens.Play;
 
