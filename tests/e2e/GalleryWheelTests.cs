@@ -37,7 +37,16 @@ public class GalleryWheelTests
 
         Wheel(down: true, notches: 3);
         var scrolled = game.CaptureWhen("gallery-scrolled", s => Differs(RankRows(s), top));
+        // The list glides to its place; measured mid-glide, the evenly spaced names can line up either way.
         var down = RankRows(scrolled);
+        for (var settled = DateTime.UtcNow.AddSeconds(10); DateTime.UtcNow < settled;)
+        {
+            GameSession.Pause(0.3);
+            scrolled = game.Capture("gallery-scrolled");
+            var again = RankRows(scrolled);
+            if (again.SequenceEqual(down)) break;
+            down = again;
+        }
         Assert.True(Differs(down, top), $"the wheel did not scroll the gallery, see {scrolled.Path}");
         // The names moved up the screen: the list's content went up, as scrolling down moves it.
         Assert.True(Shift(down, top) > 0, $"the gallery scrolled the wrong way, see {scrolled.Path}");
