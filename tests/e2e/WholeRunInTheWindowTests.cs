@@ -94,7 +94,11 @@ public sealed class WholeRunInTheWindowTests(ITestOutputHelper output) : IDispos
         // The run's own questions: after its last card the summary and its bed play, with plucked notes a voice can be taken for.
         var clear = ticks.Where(tick => tick.Seconds < releases[^1] + 1 && !others.Any(other => tick.Seconds > other.From && tick.Seconds < other.To)).ToList();
         Assert.True(clear.Count >= ticks.Count * 3 / 4, $"{clear.Count} of {ticks.Count} typing ticks clear of the gauges' sounds");
-        AssertAtVolume(clear, fullVolume * Audio.Perceived(StoredSound), "typing tick");
+        // A tick that matches its voice less closely has a note of the music under it, which the gain then
+        // measures too; the volume is read from the ticks heard clean.
+        var clean = clear.Where(tick => tick.Correlation >= 0.95).ToList();
+        Assert.True(clean.Count >= clear.Count / 2, $"{clean.Count} of {clear.Count} typing ticks heard clean");
+        AssertAtVolume(clean, fullVolume * Audio.Perceived(StoredSound), "typing tick");
 
         var records = File.ReadAllText(Path.Combine(_home, "data", "PlayerData.txt"));
         Assert.Single(JsonNode.Parse(records)!["singleDatas"]!.AsArray());
