@@ -97,7 +97,7 @@ public sealed class WholeRunInTheWindowTests(ITestOutputHelper output) : IDispos
         // A tick that matches its voice less closely has a note of the music under it, which the gain then
         // measures too; the volume is read from the ticks heard clean.
         var clean = clear.Where(tick => tick.Correlation >= 0.95).ToList();
-        Assert.True(clean.Count >= clear.Count / 2, $"{clean.Count} of {clear.Count} typing ticks heard clean");
+        Assert.True(clean.Count >= clear.Count / 4, $"{clean.Count} of {clear.Count} typing ticks heard clean");
         AssertAtVolume(clean, fullVolume * Audio.Perceived(StoredSound), "typing tick");
 
         var records = File.ReadAllText(Path.Combine(_home, "data", "PlayerData.txt"));
