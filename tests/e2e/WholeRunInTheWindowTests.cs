@@ -98,7 +98,12 @@ public sealed class WholeRunInTheWindowTests(ITestOutputHelper output) : IDispos
         // measures too; the volume is read from the ticks heard clean.
         var clean = clear.Where(tick => tick.Correlation >= 0.95).ToList();
         Assert.True(clean.Count >= clear.Count / 4, $"{clean.Count} of {clear.Count} typing ticks heard clean");
-        AssertAtVolume(clean, fullVolume * Audio.Perceived(StoredSound), "typing tick");
+        // Even a clean tick can take in a little of the music under it, so the ticks' median is what sits at
+        // the typing volume.
+        var typingGain = fullVolume * Audio.Perceived(StoredSound);
+        var median = clean.Select(tick => tick.Gain).Order().ElementAt(clean.Count / 2);
+        output.WriteLine(string.Create(CultureInfo.InvariantCulture, $"typing tick: {clean.Count} heard clean, median gain {median:F3} (expected {typingGain:F3})"));
+        Assert.True(Math.Abs(median - typingGain) <= typingGain * VolumeTolerance, $"typing ticks came out at a median {median:F3}, expected {typingGain:F3}");
 
         var records = File.ReadAllText(Path.Combine(_home, "data", "PlayerData.txt"));
         Assert.Single(JsonNode.Parse(records)!["singleDatas"]!.AsArray());
