@@ -65,7 +65,8 @@ public sealed class WholeRunInTheWindowTests(ITestOutputHelper output) : IDispos
         // Another sound on the second matched lowers the match; a little less close one still tells the music.
         if (titleMusic.Count == 0) titleMusic = first.Find(WaveCapture.Clip("BGM02", 0.5, 1.5), 0.9).Hits;
         // The splash runs on the game's clock, which a loaded machine slows against the sound's, so only its least is checked.
-        Assert.True(titleMusic.Count > 0 && titleMusic[0].Seconds - mark[0].Seconds > 4, $"no title music at its start, after the mark, in {firstWave}");
+        Assert.True(titleMusic.Count > 0, $"no title music in {firstWave}");
+        Assert.True(titleMusic[0].Seconds - mark[0].Seconds > 4, $"the title music at {titleMusic[0].Seconds:F2} s, not after the splash's mark at {mark[0].Seconds:F2} s, in {firstWave}");
         // The settings are heard on a decibel curve: a clip at a setting comes out at its perceived gain. The
         // mark (mono, like every effect) tells how loud a mono clip at full volume comes out; the title music
         // (stereo, which the output places differently) tells the same for the music.
