@@ -70,12 +70,15 @@ public sealed class BestWords : Behaviour
 
     protected override void Update() => sinceInfo += Time.DeltaTime;
 
-    // The typing goes on underneath; the whole quote simply covers it. The click that brought the quote up
-    // (or a double click) does not show it whole before the player has begun to read.
+    // The whole quote covers the typing, which stops, so the name's fade cannot pull the shown name back
+    // under. The click that brought the quote up (or a double click) does not show it whole before the
+    // player has begun to read.
     private void ButtonOnClicked()
     {
         Log.Info("_btn is OnClicked");
         if (sinceInfo < HurryAfter) return;
+        sequence?.Kill();
+        sequence = null;
         _bottom?.DoFade(1, 0.5f).SetEase(Ease.Linear);
         if (_btn.IsNotNull()) _btn.SceneObject.Hide();
         if (_complete.IsNotNull()) _complete.Show();

@@ -152,11 +152,17 @@ public class SettlementPanelTests : SettlementSession
         Assert.False(rows[1]._new!.ActiveSelf);
     }
 
-    [Fact]
-    public void ClosingTheRecordsBringsTheQuoteAndClosingTheQuoteStartsTheNextRunOnce()
+    // A quote typed within the first second has its name fading in when the player hurries it.
+    [Theory]
+    [InlineData("天下兴亡，匹夫有责，此言不虚也。")]
+    [InlineData("知足常乐。")]
+    public void ClosingTheRecordsBringsTheQuoteAndClosingTheQuoteStartsTheNextRunOnce(string only)
     {
         Store("张三", 2, 30);
         EndWith("两袖清风;描述", "PollMaxEndingCard");
+        var quotes = BestWordsData.GetInstance().BestWordsList;
+        quotes.Clear();
+        quotes.Add(new BestWordData { ID = 1, description = only, name = "古人" });
         var panel = OpenAndWatch();
         Click(panel._continueBtn!.SceneObject);
         Host.RunFor(0.3f + 1f + 0.35f);
@@ -180,9 +186,9 @@ public class SettlementPanelTests : SettlementSession
         Assert.True(words._complete!.ActiveSelf);
         Assert.Equal(1, words.nameCanvasGroup!.Alpha);
         Assert.True(words._close.SceneObject.ActiveSelf);
-        Assert.NotEqual(quote, words.descText.Text);
 
         Host.RunFor(0.6f);
+        Assert.Equal(1, words.nameCanvasGroup.Alpha);
         Click(words._close.SceneObject);
 
         Assert.Single(Sent(EventType.ContinueNewGame));
