@@ -144,8 +144,7 @@ public sealed class WholeRunInTheWindowTests(ITestOutputHelper output) : IDispos
         AssertDrawn(game.Capture("run-splash"), "the splash");
         var title = TitleScreen.WaitForStart(game);
         AssertDrawn(title, "the title");
-        // A few seconds of the title music alone, before any click sounds.
-        WaitUntil(() => WaveCapture.SecondsWritten(wave) > 2.5, "the title music", 20);
+        HearTheTitleMusicAlone(wave);
         game.Click(TitleScreen.StartX, TitleScreen.StartY);
 
         AssertDrawn(NameEntry.WaitFor(game, "run-name"), "the name entry");
@@ -177,6 +176,14 @@ public sealed class WholeRunInTheWindowTests(ITestOutputHelper output) : IDispos
         return releases;
     }
 
+    // A few seconds of the title music alone, counted from the title on, before the start click's sound
+    // falls on the stretch of music the checks look for.
+    private static void HearTheTitleMusicAlone(string wave)
+    {
+        var shown = WaveCapture.SecondsWritten(wave);
+        WaitUntil(() => WaveCapture.SecondsWritten(wave) > shown + 2.5, "the title music", 20);
+    }
+
     // What the first launch stored is found as it was; then everything that sounded before is done again:
     // the start, the name, questions typing and cards played.
     private void StartAgainAndPlayACardOrTwo(string wave, string records)
@@ -188,7 +195,7 @@ public sealed class WholeRunInTheWindowTests(ITestOutputHelper output) : IDispos
         Assert.Equal(0f, Stored()["SetSoundValue"]);
         Assert.Equal(StoredMusic, Stored()["SetMusicValue"]);
 
-        WaitUntil(() => WaveCapture.SecondsWritten(wave) > 2.5, "the title music", 20);
+        HearTheTitleMusicAlone(wave);
         again.Click(TitleScreen.StartX, TitleScreen.StartY);
         // The run quit from the settings stayed saved: a new one asks before it throws that away.
         ClickWhenShown(again, "run-start-asked", ConfirmYes, 10);
