@@ -13,6 +13,7 @@ public static class SpeakerVoice
     private static readonly HashSet<string> Elders = new(StringComparer.Ordinal)
     {
         "farmer_old", "village_elder", "grandma", "professor", "old_cadre", "uncle_san", "lao_liu",
+        "old_county_head", "old_bureau_chief", "old_leader_province", "old_governor", "old_premier", "former_president", "secretary_general",
     };
 
     public static string Of(SoundType type, string roleName)
