@@ -33,6 +33,7 @@ public sealed class TitleExtras : Behaviour
         if (store.Problem is { } run) yield return run + "，本局从头开始";
         if (EndingGallery.GetInstance().Problem is { } gallery) yield return Told(gallery, "，图鉴从头记起");
         if (AchievementBook.GetInstance().Problem is { } deeds) yield return Told(deeds, "，成就从头记起");
+        if (LifetimeRecord.GetInstance().Problem is { } lifetime) yield return Told(lifetime, "，生涯从头记起");
     }
 
     // A file whose backup was put back, or whose readable entries were kept, did not start over.
