@@ -57,18 +57,20 @@ public sealed class LifetimeRecordTests : GameStateTest
     }
 
     [Fact]
-    public void TheSameRunsEndWrittenAgainIsCountedOnce()
+    public void ARunsEndThatACrashCutShortIsCountedOnceWhenWrittenAgainButTwoRunsEndedInOneSecondBothCount()
     {
         var book = LifetimeRecord.GetInstance();
         var end = End("甲", 30, 2, EndingWay.MoneyMin);
         Assert.True(book.RecordRunEnd(end, Career(25, 29), Start));
         book = Restart();
-        Assert.True(book.RecordRunEnd(end, Career(25, 29), Start));
+        Assert.True(book.RecordRunEnd(end, Career(25, 29), Start, cutShort: true));
         Assert.Equal(1, book.Tally.Runs);
         Assert.Equal(1, book.Tally.WayCount(EndingWay.MoneyMin));
-        // Another run ending at another moment counts, whatever it holds.
-        Assert.True(book.RecordRunEnd(end with { Time = "05:06:08" }, Career(25, 29), Start));
-        Assert.Equal(2, Restart().Tally.Runs);
+        // Another run cut short at the same second, ended otherwise, is another run.
+        Assert.True(book.RecordRunEnd(end with { Years = 31 }, Career(25, 29), Start, cutShort: true));
+        // Played through, the same record again is a second run of the same second.
+        Assert.True(book.RecordRunEnd(end with { Years = 31 }, Career(25, 29), Start));
+        Assert.Equal(3, Restart().Tally.Runs);
     }
 
     [Theory]
@@ -99,7 +101,7 @@ public sealed class LifetimeRecordTests : GameStateTest
              "Ways":[{"Way":"Retire","Runs":3},{"Way":"Flying","Runs":1},{"Way":"Retire","Runs":9}],
              "Fastest":[{"Rank":2,"Years":6,"Age":28,"Name":"甲","Date":"d"},{"Rank":3,"Years":6}],
              "Longest":{"Name":"乙","Years":"long"},
-             "Last":{"Name":"甲","Date":"d","Time":"t"}}
+             "Last":{"Name":"甲","Date":"d","Time":"t","Age":30,"Rank":2}}
             """);
         var book = LifetimeRecord.GetInstance();
         Assert.EndsWith(Shitu.Engine.StoredFile.KeptWords, book.Problem);
@@ -110,7 +112,7 @@ public sealed class LifetimeRecordTests : GameStateTest
         Assert.Equal(new FastestRise(2, 6, 28, "甲", "d"), tally.Fastest[2]);
         Assert.Null(tally.Fastest[3]);
         Assert.Null(tally.Longest);
-        Assert.Equal(new RunStamp("甲", "d", "t"), tally.Last);
+        Assert.Equal(new RunStamp("甲", "d", "t", 30, 2), tally.Last);
         Assert.Single(Directory.GetFiles(Shitu.Engine.Paths.DataFolder, "LifetimeRecord.broken-*"));
         // Written again with what was kept, so the next start reads it whole.
         Assert.Null(Restart().Problem);

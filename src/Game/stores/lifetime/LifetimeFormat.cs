@@ -6,7 +6,7 @@ namespace Shitu.Stores;
 /// <summary>
 /// The lifetime file: {"Runs":3,"Years":41,"Reached":[{"Rank":0,"Runs":3}, …],"Ways":[{"Way":"Retire","Runs":2}, …],
 /// "Longest":{"Name":…,"Years":…,"Age":…,"Rank":…,"Date":…},"Fastest":[{"Rank":1,"Years":4,"Age":26,"Name":…,"Date":…}, …],
-/// "Last":{"Name":…,"Date":…,"Time":…}}. The two sums are the file: without them it is refused whole; any other
+/// "Last":{"Name":…,"Date":…,"Time":…,"Age":…,"Rank":…}}. The two sums are the file: without them it is refused whole; any other
 /// entry that cannot be read is dropped alone.
 /// </summary>
 internal static class LifetimeFormat
@@ -47,7 +47,12 @@ internal static class LifetimeFormat
             };
         }
         if (tally.Last is { } last)
-            root["Last"] = new JsonObject { ["Name"] = last.Name, ["Date"] = last.Date, ["Time"] = last.Time };
+        {
+            root["Last"] = new JsonObject
+            {
+                ["Name"] = last.Name, ["Date"] = last.Date, ["Time"] = last.Time, ["Age"] = last.Age, ["Rank"] = last.Rank,
+            };
+        }
         return JsonShape.Write(root);
     }
 
@@ -116,7 +121,7 @@ internal static class LifetimeFormat
     private static RunStamp ReadStamp(JsonNode? node)
     {
         var row = JsonShape.Object(node, "上一局");
-        return new RunStamp(JsonShape.Text(row, "Name"), JsonShape.Text(row, "Date"), JsonShape.Text(row, "Time"));
+        return new RunStamp(JsonShape.Text(row, "Name"), JsonShape.Text(row, "Date"), JsonShape.Text(row, "Time"), Count(row, "Age"), RankOf(row));
     }
 
     private static T? Optional<T>(JsonObject root, string key, List<string> dropped, Func<JsonNode?, T> read) where T : class

@@ -7,7 +7,7 @@ namespace Shitu.Stores;
 /// <summary>
 /// 生涯: every finished run summed up in "LifetimeRecord.json", fed once per ended run in the order a run's end
 /// is written. A run counted is stamped, so an end that a crash cut short and the next start writes again is
-/// counted once.
+/// counted once; two runs that end in the same second both count.
 /// </summary>
 public sealed class LifetimeRecord : Singleton<LifetimeRecord>
 {
@@ -37,13 +37,14 @@ public sealed class LifetimeRecord : Singleton<LifetimeRecord>
 
     /// <summary>
     /// Counts the run that ended as <paramref name="end"/>, whose career so far is <paramref name="career"/> (the ranks
-    /// it held with the ages it reached them at; empty when the career is not known). False when the disk refused.
+    /// it held with the ages it reached them at; empty when the career is not known). An end <paramref name="cutShort"/>
+    /// by a crash is not counted again when it was the last counted. False when the disk refused.
     /// </summary>
-    public bool RecordRunEnd(RunEnd end, IReadOnlyList<CareerLine> career, int startAge)
+    public bool RecordRunEnd(RunEnd end, IReadOnlyList<CareerLine> career, int startAge, bool cutShort = false)
     {
-        var stamp = new RunStamp(end.Name, end.Date, end.Time);
-        if (Tally.Last == stamp)
-            return !file.LastWriteFailed;
+        var stamp = new RunStamp(end.Name, end.Date, end.Time, end.Years, end.Level);
+        if (cutShort && Tally.Last == stamp)
+            return true;
         var tally = Tally;
         var level = Math.Clamp(end.Level, 0, LifetimeTally.RankCount - 1);
         var served = Math.Max(0, end.Years - startAge);

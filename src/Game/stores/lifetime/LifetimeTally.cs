@@ -8,8 +8,8 @@ public sealed record LongestRun(string Name, int Years, int Age, int Rank, strin
 /// <summary>The fewest years any run took from its start to a rank, and whose run that was.</summary>
 public sealed record FastestRise(int Rank, int Years, int Age, string Name, string Date);
 
-/// <summary>The last run counted, by its record's name, date and time: a run's end written again after a crash is not counted twice.</summary>
-public sealed record RunStamp(string Name, string Date, string Time);
+/// <summary>The last run counted, as its record stands: a run's end written again after a crash is not counted twice.</summary>
+public sealed record RunStamp(string Name, string Date, string Time, int Age, int Rank);
 
 /// <summary>Every run the player has finished, summed: how many, how long, how high, and how each ended.</summary>
 public sealed class LifetimeTally

@@ -52,7 +52,7 @@ public static class RunEndWriter
         gallery.RecordRunEnd(end.Level, end.Ending, end.EndCard);
         AfterStep?.Invoke("galleried");
         var career = CareerBook.IsVaildate() ? CareerBook.GetInstance().Current : [];
-        var summed = LifetimeRecord.GetInstance().RecordRunEnd(end, career, data.InitializeYear);
+        var summed = LifetimeRecord.GetInstance().RecordRunEnd(end, career, data.InitializeYear, cutShort);
         AfterStep?.Invoke("summed");
         if (!recorded || !counted || gallery.LastWriteFailed || !summed)
         {
