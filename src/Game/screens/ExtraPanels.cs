@@ -5,4 +5,5 @@ public static class ExtraPanels
 {
     public const string EndingGalleryPanel = "EndingGalleryPanel";
     public const string AchievementPanel = "AchievementPanel";
+    public const string LifetimePanel = "LifetimePanel";
 }

@@ -17,6 +17,7 @@ public static class ExtrasEntryViews
         extras._continueBtn = Button(buttons, "ContinueBtn", "继续上一局", new Vector2(0, -390), new Vector2(360, 100));
         Opener(buttons, "GalleryBtn", "结局图鉴", Anchor.BottomLeft, new Vector2(90, 90), ExtraPanels.EndingGalleryPanel);
         Opener(buttons, "AchievementBtn", "成就", Anchor.BottomLeft, new Vector2(380, 90), ExtraPanels.AchievementPanel);
+        extras._lifetimeBtn = Opener(buttons, "LifetimeBtn", "生涯", Anchor.BottomLeft, new Vector2(670, 90), ExtraPanels.LifetimePanel);
         // On a paper slip between the border and the logo, where nothing else lies, so up to three lines
         // fit whatever the buttons show.
         var slip = buttons.Child("Problems", Anchor.TopCentre, new Vector2(0, -70), new Vector2(1240, 132));
@@ -38,10 +39,11 @@ public static class ExtrasEntryViews
         mark.AddComponent<NewEndingMark>()._headline = headline;
     }
 
-    private static void Opener(SceneObject parent, string name, string caption, Anchor anchor, Vector2 position, string panel)
+    private static Button Opener(SceneObject parent, string name, string caption, Anchor anchor, Vector2 position, string panel)
     {
         var button = Button(parent, name, caption, Vector2.Zero, new Vector2(260, 80), "ButtonPaper", Palette.Ink);
         button.SceneObject.Layout!.Place(anchor, position, new Vector2(260, 80));
         button.SceneObject.AddComponent<OpenPanelButton>().PanelName = panel;
+        return button;
     }
 }

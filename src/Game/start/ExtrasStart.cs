@@ -14,6 +14,7 @@ internal static class ExtrasStart
         EndingGallery.GetInstance();
         SavedRunStore.GetInstance();
         CareerBook.GetInstance();
+        LifetimeRecord.GetInstance();
         Play.CareerLog.Start();
         RunEndWriter.FinishCutShortEnd();
         // Built last, so the ring draws over the notice and every dialog.

@@ -23,6 +23,7 @@ public static class ViewCatalog
         EndingGalleryPanelView.Template,
         AchievementPanelView.Template,
         CareerPanelView.Template,
+        LifetimePanelView.Template,
     ];
 
     /// <summary>Registering again is harmless: each path keeps the one template.</summary>

@@ -78,6 +78,7 @@ public class EntryTests : ExtrasSession
     [InlineData(EndingGallery.FileName, "结局图鉴已损坏，已另存为 EndingGallery.broken-", "图鉴从头记起")]
     [InlineData(AchievementBook.FileName, "成就记录已损坏，已另存为 Achievements.broken-", "成就从头记起")]
     [InlineData("PlayerData.txt", "记录文件已损坏，已另存为 PlayerData.broken-", "记录从头开始")]
+    [InlineData(LifetimeRecord.FileName, "生涯已损坏，已另存为 LifetimeRecord.broken-", "生涯从头记起")]
     [InlineData(Prefs.FileName, "设置文件已损坏，已另存为 prefs.corrupt-", "改用默认设置")]
     public void ADamagedFileIsToldOnTheTitle(string file, string start, string end)
     {

@@ -30,6 +30,7 @@ public class RunEndTests : ExtrasSession
     [InlineData("recorded")]
     [InlineData("counted")]
     [InlineData("galleried")]
+    [InlineData("summed")]
     public void AnEndCutShortAfterItsFirstWriteIsFinishedAtTheNextStartOnce(string? killedAfter)
     {
         StartRun();
@@ -44,6 +45,7 @@ public class RunEndTests : ExtrasSession
         Assert.Equal("张三", record.Name);
         Assert.Equal(counter + 1, GameData.GetInstance().Peridales);
         Assert.Equal(1, EndingGallery.GetInstance().ReachedCount);
+        Assert.Equal(1, LifetimeRecord.GetInstance().Tally.Runs);
         Assert.False(File.Exists(SavedRunPath));
         Assert.Null(SavedRunStore.GetInstance().Pending);
     }
@@ -62,6 +64,7 @@ public class RunEndTests : ExtrasSession
         Assert.Empty(Records);
         Assert.Equal(counter, GameData.GetInstance().Peridales);
         Assert.Equal(0, EndingGallery.GetInstance().ReachedCount);
+        Assert.Equal(0, LifetimeRecord.GetInstance().Tally.Runs);
     }
 
     [Fact]

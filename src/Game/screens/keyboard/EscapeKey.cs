@@ -5,7 +5,7 @@ namespace Shitu.Screens;
 
 /// <summary>
 /// Esc opens the settings from the play screen, as its button does, and closes them again keeping the
-/// changes; on the gallery and the achievements it goes back, as their 返回 does.
+/// changes; on the gallery, the achievements, a career and the lifetime it goes back, as their 返回 does.
 /// </summary>
 internal static class EscapeKey
 {
@@ -20,6 +20,7 @@ internal static class EscapeKey
             EndingGalleryPanel gallery => gallery.BackButton,
             AchievementPanel achievements => achievements._closeBtn,
             CareerPanel career => career._closeBtn,
+            LifetimePanel lifetime => lifetime._closeBtn,
             _ => null,
         };
         if (button is not null && button.IsInteractable())

@@ -4,15 +4,18 @@ using Shitu.Stores;
 namespace Shitu.Screens;
 
 /// <summary>
-/// The title's extra ways in: "继续上一局" when a run was left off, the gallery and the achievements. They
+/// The title's extra ways in: "继续上一局" when a run was left off, the gallery, the achievements and the lifetime. They
 /// appear with the start button; going on with the saved run starts the game as the start button does.
-/// A saved run, gallery or achievements file that could not be read is told here once, a line each.
+/// A saved run, gallery, achievements or lifetime file that could not be read is told here once, a line each.
 /// </summary>
 public sealed class TitleExtras : Behaviour
 {
     public LoadingPanel? _title { get; set; }
     public SceneObject? _buttons { get; set; }
     public Button? _continueBtn { get; set; }
+
+    /// <summary>生涯, shown with the careers' option: the title is as it always was until the player turns it on.</summary>
+    public Button? _lifetimeBtn { get; set; }
     public SceneObject? _problems { get; set; }
     public TextLabel? _problemText { get; set; }
 
@@ -21,6 +24,7 @@ public sealed class TitleExtras : Behaviour
         var store = SavedRunStore.GetInstance();
         _continueBtn?.SceneObject.SetActive(store.Pending is not null);
         _continueBtn?.AddListener(Continue);
+        _lifetimeBtn?.SceneObject.SetActive(CareerOption.Shown);
         var problems = string.Join("\n", Problems(store));
         if (_problemText is not null) _problemText.Text = problems;
         _problems?.SetActive(problems.Length > 0);
@@ -33,6 +37,7 @@ public sealed class TitleExtras : Behaviour
         if (store.Problem is { } run) yield return run + "，本局从头开始";
         if (EndingGallery.GetInstance().Problem is { } gallery) yield return Told(gallery, "，图鉴从头记起");
         if (AchievementBook.GetInstance().Problem is { } deeds) yield return Told(deeds, "，成就从头记起");
+        if (LifetimeRecord.GetInstance().Problem is { } lifetime) yield return Told(lifetime, "，生涯从头记起");
     }
 
     // A file whose backup was put back, or whose readable entries were kept, did not start over.

@@ -5,14 +5,14 @@ namespace Shitu.Stores;
 
 /// <summary>
 /// Writes a run's end as one step the player cannot lose: the end takes the saved run's place first, then
-/// the record, the playthrough counter and the gallery are written, and the saved run's file goes last.
+/// the record, the playthrough counter, the gallery and the lifetime sums are written, and the saved run's file goes last.
 /// A crash before the first write leaves the run to go on with; after it, the next start writes what is
 /// missing, each part once (a record of the same moment is not written twice, the counter is set, not
-/// raised, and a reached ending is reached once).
+/// raised, a reached ending is reached once, and the lifetime counts a run once).
 /// </summary>
 public static class RunEndWriter
 {
-    /// <summary>Test seam: runs before the first write ("begin") and after each part lands ("ended", "recorded", "counted", "galleried").</summary>
+    /// <summary>Test seam: runs before the first write ("begin") and after each part lands ("ended", "recorded", "counted", "galleried", "summed").</summary>
     internal static Action<string>? AfterStep { get; set; }
 
     /// <summary>At start: a run whose end a crash cut short is written out now, and never offered to go on with.</summary>
@@ -51,7 +51,10 @@ public static class RunEndWriter
         var gallery = EndingGallery.GetInstance();
         gallery.RecordRunEnd(end.Level, end.Ending, end.EndCard);
         AfterStep?.Invoke("galleried");
-        if (!recorded || !counted || gallery.LastWriteFailed)
+        var career = CareerBook.IsVaildate() ? CareerBook.GetInstance().Current : [];
+        var summed = LifetimeRecord.GetInstance().RecordRunEnd(end, career, data.InitializeYear, cutShort);
+        AfterStep?.Invoke("summed");
+        if (!recorded || !counted || gallery.LastWriteFailed || !summed)
         {
             Log.Warning("本局结束未能全部保存，下次启动时补写");
             return false;
