@@ -1,6 +1,7 @@
 using Shitu.Content;
 using Shitu.Core;
 using Shitu.Engine;
+using Shitu.Game.Tests.Content;
 using Shitu.Rules;
 using Shitu.Screens;
 using Shitu.Stores;
@@ -40,6 +41,9 @@ public class CareerTests : ExtrasSession
     public void TheCareerIsWrittenAsTheRunIsPlayedShownFromTheSummaryAndOpenedAgainFromTheRecordsAfterARestart()
     {
         CareerOption.Shown = true;
+        // A career is found by the name and the moment its run ended, to the second; two runs played out in
+        // one second of a test would be one career.
+        PlayerData.Clock = new FixedClock(new DateTime(2026, 3, 1, 9, 0, 0));
         StartRun();
         KeepTheRunAlive();
         var first = Card!;
@@ -82,6 +86,7 @@ public class CareerTests : ExtrasSession
 
         // The next launch: another run ended, and the first one's row in the records opens its career.
         Relaunch();
+        PlayerData.Clock = new FixedClock(new DateTime(2026, 3, 1, 9, 20, 0));
         StartRun();
         EndRunRich();
         Host.Click(Summary._continueBtn!.SceneObject);
