@@ -38,7 +38,7 @@ internal sealed class RunSimulator : IDisposable
         cards.ClearDrawnCardList();
         rules.StartRun(row);
         var stats = rules.Value;
-        int followUp = 0, count = 0, highest = stats.level;
+        int followUp = 0, count = 0, highest = stats.level, endedBy = 0;
         string? ending = null;
         var shown = new List<int>();
         for (var draws = 0; draws < DrawLimit; draws++)
@@ -72,13 +72,14 @@ internal sealed class RunSimulator : IDisposable
             if (judged.Over)
             {
                 ending = lastEndingCard;
+                endedBy = card.id;
                 break;
             }
             followUp = outcome.FollowUp;
         }
         rules.RemoveAllBuffs();
         var endRank = Math.Clamp(stats.level, 0, EndingKeys.RankNames.Length - 1);
-        return new RunOutcome(ending, endRank, highest, count, stats.years, shown);
+        return new RunOutcome(ending, endRank, highest, count, stats.years, shown, endedBy);
     }
 
     public void Dispose()

@@ -84,6 +84,8 @@ internal static class SimulateCommand
             var (rowLabel, rowShare) = tally.LargestWayOut();
             output.WriteLine("row " + row + ": top rank held " + Percent(tally.TopShare) + ", largest way out " + rowLabel + " " + Percent(rowShare));
         }
+        foreach (var (row, tally) in byRow)
+            tally.PrintEnders(output, "row " + row, 12);
         achievements.Print(output);
         if (options.Row is null)
         {

@@ -10,6 +10,7 @@ internal sealed class SimulationTally
     private readonly List<int> cardCounts = [];
     private long cards;
     private long ages;
+    private readonly Dictionary<int, int> enders = [];
 
     public int Runs { get; private set; }
 
@@ -19,6 +20,8 @@ internal sealed class SimulationTally
         cards += outcome.Cards;
         cardCounts.Add(outcome.Cards);
         ages += outcome.Age;
+        if (outcome.EndedBy != 0)
+            enders[outcome.EndedBy] = enders.GetValueOrDefault(outcome.EndedBy) + 1;
         endings[outcome.EndRank, WayIndex(outcome.EndingKey)]++;
         for (var rank = 0; rank <= outcome.HighestRank; rank++)
             reached[rank]++;
@@ -30,6 +33,8 @@ internal sealed class SimulationTally
         cards += other.cards;
         cardCounts.AddRange(other.cardCounts);
         ages += other.ages;
+        foreach (var (card, count) in other.enders)
+            enders[card] = enders.GetValueOrDefault(card) + count;
         for (var rank = 0; rank < reached.Length; rank++)
         {
             reached[rank] += other.reached[rank];
@@ -79,6 +84,17 @@ internal sealed class SimulationTally
             if (line.Count > 0)
                 output.WriteLine("    at " + EndingKeys.RankNames[rank] + ": " + string.Join(", ", line));
         }
+    }
+
+    /// <summary>
+    /// The cards whose answers end the most runs, with their share of all runs: where a row's balance
+    /// is lost is usually a handful of cards.
+    /// </summary>
+    public void PrintEnders(TextWriter output, string title, int count)
+    {
+        var top = enders.OrderByDescending(pair => pair.Value).ThenBy(pair => pair.Key).Take(count)
+            .Select(pair => pair.Key + " " + Percent(pair.Value));
+        output.WriteLine(title + ": cards that end most runs: " + string.Join("  ", top));
     }
 
     private int WayTotal(int way)
