@@ -5,8 +5,9 @@ namespace Shitu.Keyboard;
 
 /// <summary>
 /// The pad's buttons as small pictures drawn here, since the game's font has no circled letters: round face
-/// buttons in their usual colours with the letter on them, the d-pad as a cross with the arms in use
-/// marked, Start as a pill with three bars, the shoulder buttons as pills with their names.
+/// buttons in their usual colours with the letter on them, the d-pad as a paper cross with the arms in use
+/// marked, Start as a pill with three bars, the shoulder buttons as pills with their names. They sit on
+/// the hints' dark strip, so they are drawn light.
 /// </summary>
 public static class PadGlyphs
 {
@@ -29,12 +30,12 @@ public static class PadGlyphs
     /// <summary>A pill, white, to be tinted; nine-sliced so it stretches with round ends.</summary>
     public static Sprite Pill => pill ??= Paint("PadPill", Size, Size / 2, (x, y) => (Color.White, Cover(Round(x, y, Size, Size / 2, Size / 4f))), Size / 4f);
 
-    /// <summary>Start: an ink pill with three paper bars.</summary>
+    /// <summary>Start: a paper pill with three ink bars.</summary>
     public static Sprite Menu => menu ??= Paint("PadMenu", Size, Size * 3 / 4, (x, y) =>
     {
         var alpha = Cover(Round(x, y, Size, Size * 3 / 4, Size * 3 / 8f));
         var bar = x is >= 20 and < 44 && (y - 13) is var row && row >= 0 && row < 24 && row % 9 < 4;
-        return (bar ? Paper : Ink, alpha);
+        return (bar ? Ink : Paper, alpha);
     });
 
     /// <summary>The d-pad as a cross; the arms named ("lr" left and right, "ud" up and down) are marked.</summary>
@@ -48,7 +49,9 @@ public static class PadGlyphs
         var leftRight = across && (x < lo || x >= hi);
         var upDown = down && (y < lo || y >= hi);
         var lit = (marked.Contains('l') && leftRight) || (marked.Contains('u') && upDown);
-        return (lit ? Mark : Ink, 1f);
+        // A dimple in the middle, as a d-pad has, so the arms read as one cross.
+        var middle = new Vector2(x + 0.5f - Size / 2f, y + 0.5f - Size / 2f).Length() < 6;
+        return (lit ? Mark : middle ? Ink : Paper, 1f);
     });
 
     private static Sprite Paint(string name, int width, int height, Func<int, int, (Color Color, float Alpha)> at, float border = 0)

@@ -22,6 +22,10 @@ public sealed class PadHints : Behaviour
     private KeyboardFocus? focus;
     private SceneObject? strip;
     private string shown = "";
+    private Situation last;
+
+    // What the hints depend on; the strip is built again only when it changes.
+    private readonly record struct Situation(bool Pad, bool Card, bool Leaning, bool Field, bool Keyboard, bool KeyboardAvailable, bool Back, bool Scroll);
 
     /// <summary>What the strip says now, one "button:meaning" pair per hint; empty while hidden.</summary>
     public string Shown => shown;
@@ -36,11 +40,26 @@ public sealed class PadHints : Behaviour
 
     protected override void Update()
     {
-        var wanted = focus is { Pad.Active: true } ? string.Join(" ", Hints(focus).Select(h => h.Button + ":" + h.Meaning)) : "";
-        if (wanted == shown) return;
-        shown = wanted;
+        var now = Now();
+        if (now == last) return;
+        last = now;
         if (strip is not null) EngineObject.Destroy(strip);
-        strip = shown.Length == 0 ? null : Strip(Hints(focus!));
+        strip = null;
+        shown = "";
+        if (!now.Pad) return;
+        var hints = Hints(focus!);
+        shown = string.Join(" ", hints.Select(h => h.Button + ":" + h.Meaning));
+        strip = Strip(hints);
+    }
+
+    private Situation Now()
+    {
+        if (focus is not { Pad.Active: true } f) return default;
+        var card = f.Focused is null && f.Card is { TakesThePad: true };
+        var field = !card && f.Focused is InputField;
+        var menu = !card && !field;
+        return new Situation(true, card, card && f.Card!.Leaning, field, field && f.ScreenKeyboardOpen, Input.ScreenKeyboardAvailable,
+            menu && f.GoesBack?.Invoke() == true, menu && f.CanScroll);
     }
 
     /// <summary>The buttons worth naming for what has the pad: the card, a text field, or the controls of a screen.</summary>
