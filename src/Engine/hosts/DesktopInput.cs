@@ -6,7 +6,10 @@ namespace Shitu.Engine;
 /// <summary>
 /// Feeds the frame loop's input from the window: keys and committed text as the window reports them (so a
 /// tap shorter than a frame still counts), and once per frame the primary pointer (left button, or the
-/// first touch) and the wheel turned since the last frame (a touchpad's two-finger scroll included).
+/// first touch), the wheel turned since the last frame (a touchpad's two-finger scroll included) and the
+/// game pads, read through MonoGame as one pad: their buttons together, the stick pushed furthest. A pad
+/// plugged in or out between frames is simply read as there or not; while the window is in the
+/// background the pads read as let go, as the keys do.
 /// </summary>
 internal sealed class DesktopInput(InputState input)
 {
@@ -15,6 +18,8 @@ internal sealed class DesktopInput(InputState input)
     private const float WheelUnitsPerNotch = 120;
     private readonly bool[] _held = new bool[KeyCount];
     private int _lastWheel;
+    private bool _padsStarted;
+    private bool _screenKeyboardShown;
 
     public void OnText(char character)
     {
@@ -34,6 +39,8 @@ internal sealed class DesktopInput(InputState input)
     {
         if (!windowActive) ReleaseHeldKeys();
         PollWheel();
+        PollPads(windowActive);
+        FollowScreenKeyboard();
         if (TryFirstTouch(out var touch))
         {
             input.SetPointerPosition(new Vector2(touch.X, windowHeight - touch.Y));
@@ -66,6 +73,52 @@ internal sealed class DesktopInput(InputState input)
         var wheel = Mouse.GetState().ScrollWheelValue;
         if (wheel != _lastWheel) input.AddScroll((wheel - _lastWheel) / WheelUnitsPerNotch);
         _lastWheel = wheel;
+    }
+
+    private void PollPads(bool windowActive)
+    {
+        if (!_padsStarted)
+        {
+            _padsStarted = true;
+            SdlVirtualPad.AttachIfAsked();
+            input.ScreenKeyboardAvailable = SdlScreenKeyboard.Supported;
+            // Where SDL has a screen keyboard it leaves text input off; a hardware keyboard types all the same.
+            if (input.ScreenKeyboardAvailable) SdlScreenKeyboard.TypeWithoutIt();
+        }
+        SdlVirtualPad.Apply();
+        input.SetGamePad(windowActive ? ReadPads() : default);
+    }
+
+    private static GamePadState ReadPads()
+    {
+        var connected = false;
+        Buttons buttons = 0;
+        Vector2 left = Vector2.Zero, right = Vector2.Zero;
+        float leftTrigger = 0, rightTrigger = 0;
+        for (var i = 0; i < GamePad.MaximumGamePadCount; i++)
+        {
+            var state = GamePad.GetState(i);
+            if (!state.IsConnected) continue;
+            connected = true;
+            buttons |= state.Buttons.Buttons;
+            if (state.DPad.Left == ButtonState.Pressed) buttons |= Buttons.DPadLeft;
+            if (state.DPad.Right == ButtonState.Pressed) buttons |= Buttons.DPadRight;
+            if (state.DPad.Up == ButtonState.Pressed) buttons |= Buttons.DPadUp;
+            if (state.DPad.Down == ButtonState.Pressed) buttons |= Buttons.DPadDown;
+            if (state.ThumbSticks.Left.LengthSquared() > left.LengthSquared()) left = state.ThumbSticks.Left;
+            if (state.ThumbSticks.Right.LengthSquared() > right.LengthSquared()) right = state.ThumbSticks.Right;
+            leftTrigger = Math.Max(leftTrigger, state.Triggers.Left);
+            rightTrigger = Math.Max(rightTrigger, state.Triggers.Right);
+        }
+        return connected ? new GamePadState(left, right, leftTrigger, rightTrigger, buttons) : default;
+    }
+
+    private void FollowScreenKeyboard()
+    {
+        if (!input.ScreenKeyboardAvailable || input.ScreenKeyboardWanted == _screenKeyboardShown) return;
+        _screenKeyboardShown = input.ScreenKeyboardWanted;
+        if (_screenKeyboardShown) SdlScreenKeyboard.Show();
+        else SdlScreenKeyboard.Hide();
     }
 
     // A key released while another window had the focus never reports its release here.

@@ -114,6 +114,18 @@ public sealed class HeadlessHost : Host
 
     public void KeyUp(Keys key) => Input.SetKey(key, false);
 
+    /// <summary>What the game pad reads from now on; <c>default</c> is a pad unplugged.</summary>
+    public void SetGamePad(GamePadState state) => Input.SetGamePad(state);
+
+    /// <summary>Holds pad buttons for one frame and lets them go in the next, on a pad left plugged in.</summary>
+    public void PressButton(params Buttons[] buttons)
+    {
+        Input.SetGamePad(new GamePadState(Vector2.Zero, Vector2.Zero, 0f, 0f, buttons));
+        Step();
+        Input.SetGamePad(new GamePadState(Vector2.Zero, Vector2.Zero, 0f, 0f, (Buttons)0));
+        Step();
+    }
+
     /// <summary>Holds a key for one frame and lets it go in the next.</summary>
     public void PressKey(Keys key)
     {

@@ -1,4 +1,5 @@
 using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Input;
 using Shitu.Core;
 using Shitu.Engine;
 using Shitu.Util;
@@ -10,7 +11,8 @@ namespace Shitu.Keyboard;
 /// order, a ring marks the focused one, Enter or Space presses it. A text field takes the typing while it
 /// has the focus; ↑ and ↓ scroll the list of the layer on top. Controls covered by something drawn over
 /// them are not reached, as a click could not reach them either. The ring stays hidden until the player first presses Tab, and a pointer press clears it,
-/// so mouse play looks as it always has.
+/// so mouse play looks as it always has. A game pad walks the same ring: the d-pad or the left stick move it,
+/// A presses, B goes back; on a text field A opens the platform's on-screen keyboard where it has one.
 /// </summary>
 public sealed class KeyboardFocus : Behaviour
 {
@@ -21,6 +23,7 @@ public sealed class KeyboardFocus : Behaviour
     private readonly List<Selectable> found = [];
     private SceneObject? ring;
     private Selectable? offered;
+    private bool screenKeyboard;
 
     /// <summary>The control the keyboard is on; null when none is.</summary>
     public Selectable? Focused { get; private set; }
@@ -30,6 +33,31 @@ public sealed class KeyboardFocus : Behaviour
     /// <summary>Pressed with Esc; the game decides what Esc means on each screen.</summary>
     public Action? Escape { get; set; }
 
+    /// <summary>Pressed with the pad's B where <see cref="GoesBack"/> says it leads somewhere.</summary>
+    public Action? Back { get; set; }
+
+    /// <summary>The screen on top has somewhere for B to go back to (or a dialog to cancel).</summary>
+    public Func<bool>? GoesBack { get; set; }
+
+    /// <summary>The play screen's card, while one is open; it takes the pad's d-pad while nothing has the focus.</summary>
+    public IPadCard? Card { get; private set; }
+
+    /// <summary>The play screen hands its card over when it opens, and takes it back when it leaves.</summary>
+    public static void ShowCard(IPadCard? card)
+    {
+        if (Current is { } focus) focus.Card = card;
+    }
+
+    /// <summary>Whether the player is using a pad right now (the hints follow it).</summary>
+    public PadUse Pad { get; } = new();
+
+    /// <summary>The on-screen keyboard was asked for a field and is still wanted.</summary>
+    public bool ScreenKeyboardOpen => screenKeyboard;
+
+    /// <summary>Space, Enter or the pad's A with no control in focus: what hurries a text or commits a leaning card.</summary>
+    public static bool ConfirmPressed =>
+        Current?.Focused is null && (Input.GetKeyDown(Keys.Space) || Input.GetKeyDown(Keys.Enter) || Input.GetButtonDown(Buttons.A));
+
     /// <summary>A second root above every other, so the ring draws over dialogs too.</summary>
     public static KeyboardFocus Build()
     {
@@ -37,13 +65,16 @@ public sealed class KeyboardFocus : Behaviour
         root.Layout!.Stretch();
         var focus = root.AddComponent<KeyboardFocus>();
         focus.ring = Ring(root);
+        PadHints.Build(root, focus);
         Current = focus;
         return focus;
     }
 
     protected override void OnDestroy()
     {
-        if (Current == this) Current = null;
+        if (Current != this) return;
+        Current = null;
+        Input.ScreenKeyboardWanted = false;
     }
 
     /// <summary>
@@ -60,6 +91,7 @@ public sealed class KeyboardFocus : Behaviour
         // The pointer takes over from the keyboard; a field it clicked keeps the typing.
         if (Focused is not null && (!Reachable(Focused) || Input.PointerPressed))
             Focused = null;
+        Pad.Update();
         var typing = Focused is InputField { IsFocused: true };
         foreach (var command in KeyMap.ThisFrame(Input.GetKeyDownCount, Input.GetKey, typing))
         {
@@ -82,9 +114,59 @@ public sealed class KeyboardFocus : Behaviour
                     break;
             }
         }
+        var cardHasThePad = Focused is null && Card is { TakesThePad: true };
+        foreach (var command in PadMap.ThisFrame(Input.GetButtonDownCount))
+            PadCommand(command, cardHasThePad);
         // After this frame's keys: the key that opened a dialog must not also confirm it.
         TakeOffer();
+        FollowScreenKeyboard();
         PlaceRing();
+    }
+
+    private void PadCommand(KeyCommand command, bool cardHasThePad)
+    {
+        switch (command)
+        {
+            // The card leans and commits itself; up and down have nothing to do on it.
+            case KeyCommand.LeanLeft or KeyCommand.LeanRight or KeyCommand.FocusNext or KeyCommand.FocusPrevious when cardHasThePad:
+                break;
+            case KeyCommand.LeanLeft or KeyCommand.LeanRight when Focused is Slider slider:
+                slider.NormalizedValue += command == KeyCommand.LeanRight ? 0.1f : -0.1f;
+                break;
+            case KeyCommand.LeanLeft or KeyCommand.LeanRight or KeyCommand.FocusNext or KeyCommand.FocusPrevious:
+                Move(command is KeyCommand.LeanLeft or KeyCommand.FocusPrevious);
+                break;
+            // With no on-screen keyboard a pad cannot type: A goes on to the next control, as Enter does.
+            case KeyCommand.Confirm when Focused is InputField && Input.ScreenKeyboardAvailable && !screenKeyboard:
+                screenKeyboard = true;
+                break;
+            case KeyCommand.Confirm when Focused is not null:
+                Press(Focused);
+                break;
+            case KeyCommand.Back when screenKeyboard:
+                screenKeyboard = false;
+                break;
+            case KeyCommand.Back when GoesBack?.Invoke() == true:
+                Back?.Invoke();
+                break;
+            case KeyCommand.Back:
+                SetFocus(null);
+                break;
+            case KeyCommand.ToggleSettings:
+                Escape?.Invoke();
+                break;
+            case KeyCommand.ScrollUp or KeyCommand.ScrollDown:
+                Scroll(command == KeyCommand.ScrollDown);
+                break;
+        }
+    }
+
+    // The keyboard stays up while its field is typed in; leaving the field (Enter on it, a click elsewhere) closes it.
+    private void FollowScreenKeyboard()
+    {
+        if (screenKeyboard && Focused is not InputField { IsFocused: true })
+            screenKeyboard = false;
+        Input.ScreenKeyboardWanted = screenKeyboard;
     }
 
     private void TakeOffer()
@@ -119,6 +201,9 @@ public sealed class KeyboardFocus : Behaviour
         if (control is InputField field) field.Focus();
         if (control is not null) ScrollIntoView(control);
     }
+
+    /// <summary>The layer on top has a list longer than its view.</summary>
+    public bool CanScroll => TopLayer()?.GetComponentInChildren<ScrollView>() is { ScrollRange: > 0 };
 
     // The arrows step a list as a wheel notch does, so the rows below the first screen can be read without a mouse.
     private void Scroll(bool down)

@@ -15,7 +15,7 @@ namespace Shitu.Play;
 /// The panel a run is played on. Turns horizontal drags of the card into choices, runs them through the
 /// run rules, flies the card off and draws the next, and hands promotions, chapter ends and lost runs on.
 /// </summary>
-public sealed class GameingPanel : UIBase
+public sealed class GameingPanel : UIBase, IPadCard
 {
     /// <summary>Seconds a run's end plays before a click or a key may hurry it on; the summary waits as long.</summary>
     public const float HurryAfter = 1;
@@ -80,6 +80,11 @@ public sealed class GameingPanel : UIBase
     /// <summary>A run is under way: begun, and not ended yet.</summary>
     public bool InRun => inRun;
 
+    /// <summary>The card is in play and nothing lies over it: the pad's d-pad leans it.</summary>
+    public bool TakesThePad => inRun && curCardData is not null && !isCovered && isNoOtherWindow && !IsDestroyed;
+
+    public bool Leaning => keyLean.Side != LeanSide.None;
+
     /// <summary>
     /// Leaves the run for the title, as closing the window would: the run stays saved as of its card on
     /// screen and the title offers to go on with it.
@@ -98,6 +103,7 @@ public sealed class GameingPanel : UIBase
 
     public override void EnterState()
     {
+        KeyboardFocus.ShowCard(this);
         AddEventListener();
         if (RunKeeper.TakeResume() is { } saved)
             ResumeGame(saved);
@@ -107,6 +113,7 @@ public sealed class GameingPanel : UIBase
 
     public override void LeaveState()
     {
+        if (KeyboardFocus.Current?.Card == this) KeyboardFocus.ShowCard(null);
         _setName?.RemoveAllEventListener();
         _settingBtn?.RemoveAllListeners();
         EventCenter.RemoveEvent(EventType.ContinueNewGame, onContinueNewGame);
@@ -141,7 +148,7 @@ public sealed class GameingPanel : UIBase
     // the text does not drag the card, which waits for the next press.
     private void HurryTyping()
     {
-        var key = KeyboardFocus.Current?.Focused is null && (Input.GetKeyDown(Keys.Space) || Input.GetKeyDown(Keys.Enter));
+        var key = KeyboardFocus.ConfirmPressed;
         if (!key && !Input.PointerPressed) return;
         // A lost run's gauge holds its end effect before the summary; after its first second a click goes on.
         if (!inRun && _gameingPanelValue?.HurryRunEnd(HurryAfter) == true) return;
@@ -246,18 +253,21 @@ public sealed class GameingPanel : UIBase
         RunKeeper.CardShown(curCardData);
     }
 
-    // Keys lean and commit the card as a drag would; a pointer press takes over from them.
+    // Keys and the pad lean and commit the card as a drag would; a pointer press takes over from them.
     private void KeyboardControl()
     {
-        if (Input.PointerPressed && keyLean.Side != LeanSide.None)
-        {
-            keyLean.Reset();
-            direction = AddFingerAction.Null;
-            SetAddFingerAction(direction);
-            _roleImage?.RestPosition();
-        }
+        if (Input.PointerPressed && keyLean.Side != LeanSide.None) Upright();
         if (Input.PointerHeld) return;
-        foreach (var command in KeyMap.ThisFrame(Input.GetKeyDownCount, Input.GetKey, typing: false))
+        var free = KeyboardFocus.Current?.Focused is null;
+        if (Lean(KeyMap.ThisFrame(Input.GetKeyDownCount, Input.GetKey, typing: false), free)) return;
+        // The pad's d-pad is the card's only while no control has the focus; B brings the card upright.
+        if (free) Lean(PadMap.ThisFrame(Input.GetButtonDownCount), free);
+    }
+
+    // True once a side was committed.
+    private bool Lean(List<KeyCommand> commands, bool free)
+    {
+        foreach (var command in commands)
         {
             if (command is KeyCommand.LeanLeft or KeyCommand.LeanRight)
             {
@@ -266,13 +276,24 @@ public sealed class GameingPanel : UIBase
                 _roleImage?.SetPosition(keyLean.Offset(Screen.Width));
                 SetAddFingerAction(direction);
             }
-            else if (command == KeyCommand.Confirm && KeyboardFocus.Current?.Focused is null && keyLean.Commit() != LeanSide.None)
+            else if (command == KeyCommand.Back && keyLean.Side != LeanSide.None)
+                Upright();
+            else if (command == KeyCommand.Confirm && free && keyLean.Commit() != LeanSide.None)
             {
                 SettlementValue(direction);
                 direction = AddFingerAction.Null;
-                return;
+                return true;
             }
         }
+        return false;
+    }
+
+    private void Upright()
+    {
+        keyLean.Reset();
+        direction = AddFingerAction.Null;
+        SetAddFingerAction(direction);
+        _roleImage?.RestPosition();
     }
 
     private void MouseControl()

@@ -2,7 +2,7 @@ using Microsoft.Xna.Framework.Input;
 
 namespace Shitu.Engine;
 
-/// <summary>The current host's input as read during a frame: primary pointer, keys and typed text.</summary>
+/// <summary>The current host's input as read during a frame: primary pointer, keys, typed text and the game pad.</summary>
 public static class Input
 {
     private static readonly InputState Idle = new();
@@ -50,4 +50,30 @@ public static class Input
     public static int GetKeyDownCount(Keys key) => State.GetKeyDownCount(key);
 
     public static bool AnyKeyDown => State.AnyKeyDown;
+
+    public static bool GamePadConnected => State.GamePadConnected;
+
+    public static bool GetButton(Buttons button) => State.GetButton(button);
+
+    public static bool GetButtonDown(Buttons button) => State.GetButtonDown(button);
+
+    public static int GetButtonDownCount(Buttons button) => State.GetButtonDownCount(button);
+
+    public static bool GetButtonUp(Buttons button) => State.GetButtonUp(button);
+
+    public static bool AnyButtonDown => State.AnyButtonDown;
+
+    public static Vector2 LeftStick => State.LeftStick;
+
+    public static Vector2 RightStick => State.RightStick;
+
+    /// <summary>Asks the platform for its on-screen keyboard (true) or lets it go; hosts without one ignore it.</summary>
+    public static bool ScreenKeyboardWanted
+    {
+        get => State.ScreenKeyboardWanted;
+        set => State.ScreenKeyboardWanted = value;
+    }
+
+    /// <summary>The platform has an on-screen keyboard that <see cref="ScreenKeyboardWanted"/> opens.</summary>
+    public static bool ScreenKeyboardAvailable => State.ScreenKeyboardAvailable;
 }

@@ -4,7 +4,7 @@ using Microsoft.Xna.Framework.Input;
 namespace Shitu.Engine;
 
 /// <summary>
-/// Raw input fed by a host between frames, latched once per frame into the values behaviours read.
+/// Raw input fed by a host between frames (pointer, keys, text, touches, a game pad), latched once per frame into the values behaviours read.
 /// A press and a release between two frames both count, so a quick tap is never lost; key presses are
 /// counted, not sampled, so a key pressed twice between two frames counts twice.
 /// </summary>
@@ -24,6 +24,7 @@ public sealed class InputState
     private bool _rawReleased;
     private float _rawScroll;
     private readonly TouchTracker _touches = new();
+    private readonly PadTracker _pad = new();
     private string _rawComposition = string.Empty;
     private LayoutRect? _textInputArea;
     private bool _textInputAreaChanged;
@@ -83,6 +84,33 @@ public sealed class InputState
 
     public bool GetKeyUp(Keys key) => Index(key) is var i && i >= 0 && _keyReleased[i];
 
+    /// <summary>A game pad is plugged in (the first of them that is, when there are several).</summary>
+    public bool GamePadConnected => _pad.Connected;
+
+    /// <summary>Held this frame; the sticks pushed to a side count as the thumbstick buttons of that side.</summary>
+    public bool GetButton(Buttons button) => (_pad.Held & button) != 0;
+
+    public bool GetButtonDown(Buttons button) => GetButtonDownCount(button) > 0;
+
+    /// <summary>How many times the button went down since the last frame (one button, not a combination).</summary>
+    public int GetButtonDownCount(Buttons button) => _pad.Presses(button);
+
+    public bool GetButtonUp(Buttons button) => (_pad.Released & button) != 0;
+
+    /// <summary>Some pad button went down (or a stick was pushed to a side) since the last frame.</summary>
+    public bool AnyButtonDown => _pad.AnyPressed;
+
+    /// <summary>The sticks, each axis -1..1, y up.</summary>
+    public Vector2 LeftStick => _pad.LeftStick;
+
+    public Vector2 RightStick => _pad.RightStick;
+
+    /// <summary>The game asks for the platform's on-screen keyboard (a text field is being typed in with a pad).</summary>
+    public bool ScreenKeyboardWanted { get; set; }
+
+    /// <summary>Set by a host whose platform has an on-screen keyboard it can open.</summary>
+    public bool ScreenKeyboardAvailable { get; set; }
+
     public void SetPointerPosition(Vector2 windowPixels) => _rawPointer = windowPixels;
 
     public void SetPointerButton(bool down)
@@ -109,6 +137,9 @@ public sealed class InputState
 
     public void AddScroll(float notches) => _rawScroll += notches;
 
+    /// <summary>The game pad as read this time; <c>default</c> (not connected) when there is none.</summary>
+    public void SetGamePad(GamePadState state) => _pad.Set(state);
+
     /// <summary>A finger's state; hosts also feed the primary finger as the pointer.</summary>
     public void SetTouch(int id, Vector2 windowPixels, bool down) => _touches.Set(id, windowPixels, down);
 
@@ -124,6 +155,7 @@ public sealed class InputState
         PointerHeld = _rawPointerDown;
         _rawPressed = _rawReleased = false;
         _touches.Latch();
+        _pad.Latch();
         ScrollDelta = _rawScroll;
         _rawScroll = 0;
         AnyKeyDown = false;

@@ -13,7 +13,17 @@ internal static class EscapeKey
     {
         if (ConfirmDialog.Dismiss() || !UIManager.IsVaildate())
             return;
-        var button = UIManager.GetInstance().OpenPanels.FirstOrDefault() switch
+        if (Target() is { } button && button.IsInteractable())
+            button.OnClick.Invoke();
+    }
+
+    /// <summary>The pad's B leads somewhere: a dialog to cancel, or a screen that Esc leaves (not the play screen, which it opens the settings from).</summary>
+    public static bool GoesBack() =>
+        ConfirmDialog.Current is not null
+        || (UIManager.IsVaildate() && UIManager.GetInstance().OpenPanels.FirstOrDefault() is not GameingPanel && Target() is { } button && button.IsInteractable());
+
+    private static Engine.Button? Target() =>
+        UIManager.GetInstance().OpenPanels.FirstOrDefault() switch
         {
             GameingPanel play => play._settingBtn,
             SettingPanel settings => settings._sureBtn,
@@ -23,7 +33,4 @@ internal static class EscapeKey
             LifetimePanel lifetime => lifetime._closeBtn,
             _ => null,
         };
-        if (button is not null && button.IsInteractable())
-            button.OnClick.Invoke();
-    }
 }

@@ -86,8 +86,7 @@ public sealed class SettlementPanel : UIBase
         if (entrySequence is not { IsAlive: true, IsComplete: false } entry) return;
         sinceEntry += Time.DeltaTime;
         if (sinceEntry < HurryAfter) return;
-        var key = KeyboardFocus.Current?.Focused is null && (Input.GetKeyDown(Keys.Space) || Input.GetKeyDown(Keys.Enter));
-        if (!Input.PointerPressed && !key) return;
+        if (!Input.PointerPressed && !KeyboardFocus.ConfirmPressed) return;
         entry.Complete();
         _descText02?.Complete();
         entrySequence = null;

@@ -89,11 +89,11 @@ public sealed class LoadingPanel : UIBase
     {
     }
 
-    // The first launch shows the splash whole; later ones go to the title at a click or a key.
+    // The first launch shows the splash whole; later ones go to the title at a click, a key or a pad button.
     protected override void Update()
     {
         if (!splashSkippable || animationSequence is not { IsAlive: true, IsComplete: false } splash) return;
-        if (Input.PointerPressed || Input.AnyKeyDown) splash.Complete();
+        if (Input.PointerPressed || Input.AnyKeyDown || Input.AnyButtonDown) splash.Complete();
     }
 
     private void Animation()
