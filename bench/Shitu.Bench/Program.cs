@@ -3,7 +3,8 @@ using Shitu.Bench;
 using Shitu.Engine;
 
 // Plain harnesses that need a window: "startup", "desktop-frame", "title-frame", "play-frame", "start-path" (title to the tenth card; "start-path wait" waits on the name), "summary-frame" (and "host-window",
-// which startup runs), "summary-memory" (summaries one after another); "run-memory" plays whole runs headless.
+// which startup runs), "summary-memory" (summaries one after another); "run-memory" plays whole runs headless;
+// "cold-tables" loads the content tables once in each of many fresh processes.
 // Anything else goes to BenchmarkDotNet.
 return args.FirstOrDefault() switch
 {
@@ -16,6 +17,8 @@ return args.FirstOrDefault() switch
     "summary-memory" => WindowSummaryMemoryBenchmark.Run(args.Length > 1 && int.TryParse(args[1], out var summaries) && summaries > 0 ? summaries : 10),
     "run-memory" => RunMemoryBenchmark.Run(args.Length > 1 && int.TryParse(args[1], out var runs) && runs > 0 ? runs : 100),
     StartupBenchmark.HostWindowCommand => HostWindow(args[1..]),
+    Shitu.Bench.Rules.ColdTableLoadHarness.Command => Shitu.Bench.Rules.ColdTableLoadHarness.Run(args.Length > 1 && int.TryParse(args[1], out var processes) && processes > 0 ? processes : 20),
+    Shitu.Bench.Rules.ColdTableLoadHarness.OnceCommand => Shitu.Bench.Rules.ColdTableLoadHarness.Measure(),
     _ => RunBenchmarkDotNet(args),
 };
 

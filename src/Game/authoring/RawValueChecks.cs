@@ -1,5 +1,4 @@
 using System.Text.Json;
-using System.Text.Json.Nodes;
 using Shitu.Content;
 
 namespace Shitu.Authoring;
@@ -30,13 +29,13 @@ internal sealed class RawValueChecks(ProblemList problems)
         ForRows(ContentView.Words, (row, node) => Texts(ContentView.Words, row, node, ["Value"], bracesShow: false));
     }
 
-    private void CheckCard(int row, JsonObject card)
+    private void CheckCard(int row, TableNode card)
     {
         Texts(ContentView.Cards, row, card, CardTexts, bracesShow: false);
         foreach (var side in new[] { "LeftEffect", "RightEffect" })
         {
-            if (card[side] is not JsonArray entries) continue;
-            foreach (var entry in entries.OfType<JsonObject>())
+            if (card[side] is not { IsArray: true } entries) continue;
+            foreach (var entry in entries.Items.OfType<TableNode>().Where(e => e.IsObject))
             {
                 // Answers are shown as written: no name is put into them, so a brace shows as it stands.
                 Texts(ContentView.Cards, row, entry, ["Describe"], bracesShow: true);
@@ -47,16 +46,16 @@ internal sealed class RawValueChecks(ProblemList problems)
         }
     }
 
-    private void CheckPond(string table, int row, JsonObject pondRow)
+    private void CheckPond(string table, int row, TableNode pondRow)
     {
-        foreach (var (rank, item) in pondRow)
+        for (var i = 0; i < pondRow.Items.Count; i++)
         {
-            if (item is JsonObject entry && Number(entry["Count"]) is < 0 and var count)
-                problems.Add(table, row, rank + " 的 Count 为 " + count + "，不能为负");
+            if (pondRow.Items[i] is { IsObject: true } entry && Number(entry["Count"]) is < 0 and var count)
+                problems.Add(table, row, pondRow.Names[i] + " 的 Count 为 " + count + "，不能为负");
         }
     }
 
-    private void CheckEnding(int row, JsonObject ending, HashSet<int> levels)
+    private void CheckEnding(int row, TableNode ending, HashSet<int> levels)
     {
         if (Number(ending["Level"]) is { } level)
         {
@@ -65,10 +64,10 @@ internal sealed class RawValueChecks(ProblemList problems)
             else if (!levels.Add((int)level))
                 problems.Add(ContentView.Endings, row, "Level " + level + " 重复");
         }
-        Texts(ContentView.Endings, row, ending, [.. ending.Select(m => m.Key).Where(k => k is not "Level" and not "RetireEndingYear")], bracesShow: false);
+        Texts(ContentView.Endings, row, ending, [.. ending.Names.Where(k => k is not "Level" and not "RetireEndingYear")], bracesShow: false);
     }
 
-    private void CheckQuote(int row, JsonObject quote, HashSet<int> ids)
+    private void CheckQuote(int row, TableNode quote, HashSet<int> ids)
     {
         if (Number(quote["ID"]) is { } id)
         {
@@ -80,12 +79,12 @@ internal sealed class RawValueChecks(ProblemList problems)
         Texts(ContentView.Quotes, row, quote, ["Describe", "Name"], bracesShow: false);
     }
 
-    private void Texts(string table, int row, JsonObject obj, string[] keys, bool bracesShow)
+    private void Texts(string table, int row, TableNode obj, string[] keys, bool bracesShow)
     {
         foreach (var key in keys)
         {
-            if (!obj.TryGetPropertyValue(key, out var node) || node is null) continue;
-            if (node.GetValueKind() != JsonValueKind.String)
+            if (!obj.TryGetMember(key, out var node) || node is null) continue;
+            if (node.Kind != TableNodeKind.String)
             {
                 problems.Add(table, row, key + " 应为文本，却是 " + TableValue.TextForm(node));
                 continue;
@@ -98,16 +97,16 @@ internal sealed class RawValueChecks(ProblemList problems)
         }
     }
 
-    private void Range(string table, int row, JsonObject obj, string key, int min, int max)
+    private void Range(string table, int row, TableNode obj, string key, int min, int max)
     {
         if (Number(obj[key]) is { } value && (value < min || value > max))
             problems.Add(table, row, key + " 为 " + value + "，应在 " + min + " 到 " + max + " 之间");
     }
 
     // Runs the check over each object row; a table that does not parse is already a load problem.
-    private static void ForRows(string table, Action<int, JsonObject> check)
+    private static void ForRows(string table, Action<int, TableNode> check)
     {
-        List<JsonNode?> rows;
+        List<TableNode?> rows;
         try
         {
             rows = TableRows.Of(ContentSource.ReadText(table));
@@ -118,16 +117,16 @@ internal sealed class RawValueChecks(ProblemList problems)
         }
         for (var row = 0; row < rows.Count; row++)
         {
-            if (rows[row] is JsonObject obj)
+            if (rows[row] is { IsObject: true } obj)
                 check(row, obj);
         }
     }
 
     // The number as the loaders read it (a numeric text counts), or null when it is none.
-    private static long? Number(JsonNode? node)
+    private static long? Number(TableNode? node)
     {
-        if (node is not JsonValue value) return null;
-        return long.TryParse(TableValue.TextForm(value), System.Globalization.NumberStyles.Integer,
+        if (node is null or { IsObject: true } or { IsArray: true }) return null;
+        return long.TryParse(TableValue.TextForm(node), System.Globalization.NumberStyles.Integer,
             System.Globalization.CultureInfo.InvariantCulture, out var number) ? number : null;
     }
 

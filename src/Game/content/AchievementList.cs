@@ -13,7 +13,7 @@ internal static class AchievementList
     public static List<SteamAchievementEvents> Read()
     {
         var list = new List<SteamAchievementEvents>();
-        List<System.Text.Json.Nodes.JsonNode?> rows;
+        List<TableNode?> rows;
         try
         {
             rows = TableRows.Of(ContentSource.ReadText(Path));

@@ -1,4 +1,3 @@
-using System.Text.Json.Nodes;
 using Shitu.Core;
 using Shitu.Engine;
 using Shitu.Util;
@@ -60,7 +59,7 @@ public sealed class CardsData : Singleton<CardsData>
         });
     }
 
-    private void ReadRow(int r, JsonNode? row)
+    private void ReadRow(int r, TableNode? row)
     {
         try
         {
@@ -90,11 +89,11 @@ public sealed class CardsData : Singleton<CardsData>
     }
 
     // A side with several entries keeps the last one; a null or non-array side keeps the zero effect.
-    private static void ReadSide(int r, JsonNode? row, JsonNode? side, Effect effect)
+    private static void ReadSide(int r, TableNode? row, TableNode? side, Effect effect)
     {
-        if (side is not JsonArray entries)
+        if (side is not { IsArray: true })
             return;
-        foreach (var entry in entries)
+        foreach (var entry in side.Items)
         {
             effect.describe = TableValue.ToText(TableValue.Field(entry, "Describe"));
             effect.card = TableValue.ToInt(TableValue.Field(entry, "EffectCard"));

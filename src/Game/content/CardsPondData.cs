@@ -1,4 +1,3 @@
-using System.Text.Json.Nodes;
 using Shitu.Core;
 using Shitu.Engine;
 
@@ -52,8 +51,8 @@ public sealed class CardsPondData : Singleton<CardsPondData>
             RequireRows(LevelCardPondPath, mLevelCardPond.cardPondDataInfos.Count);
     }
 
-    private static void ReadRows<TEntry>(List<JsonNode?> rows, List<Dictionary<int, TEntry>> target,
-        Func<int, int, JsonNode?, TEntry> readEntry)
+    private static void ReadRows<TEntry>(List<TableNode?> rows, List<Dictionary<int, TEntry>> target,
+        Func<int, int, TableNode?, TEntry> readEntry)
     {
         for (var r = 0; r < rows.Count; r++)
         {
@@ -68,7 +67,7 @@ public sealed class CardsPondData : Singleton<CardsPondData>
         }
     }
 
-    private static List<int> ReadFixedEntry(int r, int n, JsonNode? value)
+    private static List<int> ReadFixedEntry(int r, int n, TableNode? value)
     {
         var ids = new List<int>();
         foreach (var element in AsArray(value, "Card" + n))
@@ -86,7 +85,7 @@ public sealed class CardsPondData : Singleton<CardsPondData>
         return ids;
     }
 
-    private static CardPondItem ReadDrawnEntry(int r, int n, JsonNode? value, string logPrefix, string table)
+    private static CardPondItem ReadDrawnEntry(int r, int n, TableNode? value, string logPrefix, string table)
     {
         var item = new CardPondItem { count = TableValue.ToInt(TableValue.Field(value, "Count")) };
         foreach (var element in TableValue.ArrayField(value, "Card"))
@@ -104,8 +103,8 @@ public sealed class CardsPondData : Singleton<CardsPondData>
         return item;
     }
 
-    private static JsonArray AsArray(JsonNode? value, string key) =>
-        value as JsonArray ?? throw new FormatException("字段 \"" + key + "\" 不是数组");
+    private static IReadOnlyList<TableNode?> AsArray(TableNode? value, string key) =>
+        value is { IsArray: true } ? value.Items : throw new FormatException("字段 \"" + key + "\" 不是数组");
 
     private static void RequireRows(string table, int rows) =>
         TableLoad.RequireRows(table, rows, PlaythroughCount, "个周目");

@@ -1,5 +1,4 @@
 using System.Runtime.CompilerServices;
-using System.Text.Json.Nodes;
 using Shitu.Core;
 using Shitu.Engine;
 
@@ -71,7 +70,7 @@ public sealed class EndData : Singleton<EndData>
             TableLoad.RequireRows(EndingDataPath, mEndingData.endingDataInfos.Count, CardsPondData.RankCount, "个等级");
     }
 
-    private void ReadRows(List<JsonNode?> rows)
+    private void ReadRows(List<TableNode?> rows)
     {
         for (var r = 0; r < rows.Count; r++)
         {
@@ -90,7 +89,7 @@ public sealed class EndData : Singleton<EndData>
         }
     }
 
-    private static void ReadRow(JsonNode? row, EndingDataInfo info)
+    private static void ReadRow(TableNode? row, EndingDataInfo info)
     {
         info.level = Int(row, "Level");
         info.moneyMinEnding = Text(row, "MoneyMinEnding");
@@ -116,7 +115,7 @@ public sealed class EndData : Singleton<EndData>
         info.clearedEnding = Text(row, "ClearedEnding");
     }
 
-    private static int Int(JsonNode? row, string key) => TableValue.ToInt(TableValue.Field(row, key));
+    private static int Int(TableNode? row, string key) => TableValue.ToInt(TableValue.Field(row, key));
 
-    private static string Text(JsonNode? row, string key) => TableValue.ToText(TableValue.Field(row, key));
+    private static string Text(TableNode? row, string key) => TableValue.ToText(TableValue.Field(row, key));
 }

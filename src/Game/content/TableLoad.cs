@@ -1,5 +1,4 @@
 using System.Text.Json;
-using System.Text.Json.Nodes;
 using Shitu.Engine;
 
 namespace Shitu.Content;
@@ -12,9 +11,9 @@ namespace Shitu.Content;
 internal static class TableLoad
 {
     /// <summary>False when the table stopped early.</summary>
-    public static bool Run(string table, Action<List<JsonNode?>> fillRows)
+    public static bool Run(string table, Action<List<TableNode?>> fillRows)
     {
-        List<JsonNode?> rows;
+        List<TableNode?> rows;
         try
         {
             rows = TableRows.Of(ContentSource.ReadText(table));

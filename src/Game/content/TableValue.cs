@@ -1,7 +1,5 @@
 using System.Globalization;
-using System.Text.Encodings.Web;
-using System.Text.Json;
-using System.Text.Json.Nodes;
+using System.Text;
 
 namespace Shitu.Content;
 
@@ -11,14 +9,8 @@ namespace Shitu.Content;
 /// </summary>
 public static class TableValue
 {
-    // Object and array nodes show as their JSON in log lines, Chinese kept readable, so a bad row can be found.
-    // Made on first need: setting up the serializer costs start-up milliseconds that only a bad row needs.
-    private static JsonSerializerOptions? _logText;
-
-    private static JsonSerializerOptions LogText => _logText ??= new() { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
-
     /// <summary>The text form for log lines; never fails, so a guard can always log what it skipped.</summary>
-    public static string TextForm(JsonNode? node)
+    public static string TextForm(TableNode? node)
     {
         try
         {
@@ -31,48 +23,39 @@ public static class TableValue
         }
     }
 
-    private static string Form(JsonNode? node)
+    // Object and array nodes show as their JSON in log lines, Chinese kept readable, so a bad row can be found.
+    private static string Form(TableNode? node)
     {
-        switch (node)
+        if (node is null) return "null";
+        switch (node.Kind)
         {
-            case null:
-                return "null";
-            case JsonObject or JsonArray:
-                return node.ToJsonString(LogText);
+            case TableNodeKind.Object or TableNodeKind.Array:
+                var json = new StringBuilder();
+                AppendJson(json, node);
+                return json.ToString();
+            case TableNodeKind.String:
+                return node.HasLoneSurrogate ? throw new InvalidOperationException("文本里有半个代理对") : node.Text;
+            case TableNodeKind.True:
+                return "True";
+            case TableNodeKind.False:
+                return "False";
+            default:
+                return NumberText(node.Text);
         }
-        // A parsed value is read from its element directly: its text form through a writer would set
-        // up the serializer on the first table read, most of the first load's time.
-        if (node is JsonValue value && value.TryGetValue<JsonElement>(out var element))
-            return element.ValueKind switch
-            {
-                JsonValueKind.String => element.GetString()!,
-                JsonValueKind.True => "True",
-                JsonValueKind.False => "False",
-                JsonValueKind.Number => NumberText(element.GetRawText()),
-                _ => "null",
-            };
-        return node.GetValueKind() switch
-        {
-            JsonValueKind.String => node.GetValue<string>(),
-            JsonValueKind.True => "True",
-            JsonValueKind.False => "False",
-            JsonValueKind.Number => NumberText(node.ToJsonString()),
-            _ => "null",
-        };
     }
 
-    public static string ToText(JsonNode? node)
+    public static string ToText(TableNode? node)
     {
-        if (node is JsonObject or JsonArray)
+        if (node is { IsObject: true } or { IsArray: true })
             throw new FormatException("应为文本，却是" + KindName(node));
         return node is null ? throw NullValue() : Form(node);
     }
 
-    public static int ToInt(JsonNode? node)
+    public static int ToInt(TableNode? node)
     {
         // A plain integer reads as itself; every other form (7.0, 1e3, "+3") goes through its text.
-        if (node is JsonValue plain && plain.TryGetValue<JsonElement>(out var element)
-            && element.ValueKind == JsonValueKind.Number && element.TryGetInt32(out var whole))
+        if (node is { Kind: TableNodeKind.Number } number
+            && int.TryParse(number.Text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var whole))
             return whole;
         var text = ToScalarText(node);
         return int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var value)
@@ -80,7 +63,7 @@ public static class TableValue
             : throw new FormatException("不是32位整数: " + text);
     }
 
-    public static bool ToBool(JsonNode? node)
+    public static bool ToBool(TableNode? node)
     {
         var text = ToScalarText(node);
         return bool.TryParse(text, out var value)
@@ -89,30 +72,22 @@ public static class TableValue
     }
 
     /// <summary>The node under a required key; a missing key is an error, a JSON null is returned as null.</summary>
-    public static JsonNode? Field(JsonNode? row, string key)
+    public static TableNode? Field(TableNode? row, string key)
     {
-        if (row is not JsonObject obj)
+        if (row is not { IsObject: true })
             throw new FormatException("行不是对象: " + TextForm(row));
-        JsonNode? value;
-        try
-        {
-            if (!obj.TryGetPropertyValue(key, out value))
-                throw new KeyNotFoundException("缺少字段 \"" + key + "\"");
-        }
-        catch (Exception e) when (e is ArgumentException or InvalidOperationException)
-        {
-            // The members are only sorted out at the first look-up: a repeated name, or one holding half a surrogate pair.
-            throw new FormatException("行里有重复的字段名或无效的字段名: " + e.Message, e);
-        }
-        return value;
+        // The members are sorted out at the look-up: a repeated name, or one holding half a surrogate pair.
+        if (row.NameProblem is { } problem)
+            throw new FormatException("行里有重复的字段名或无效的字段名: " + problem);
+        return row.TryGetMember(key, out var value) ? value : throw new KeyNotFoundException("缺少字段 \"" + key + "\"");
     }
 
-    public static JsonArray ArrayField(JsonNode? row, string key) =>
-        Field(row, key) as JsonArray ?? throw new FormatException("字段 \"" + key + "\" 不是数组");
+    public static IReadOnlyList<TableNode?> ArrayField(TableNode? row, string key) =>
+        Field(row, key) is { IsArray: true } array ? array.Items : throw new FormatException("字段 \"" + key + "\" 不是数组");
 
-    private static string ToScalarText(JsonNode? node)
+    private static string ToScalarText(TableNode? node)
     {
-        if (node is JsonObject or JsonArray)
+        if (node is { IsObject: true } or { IsArray: true })
             throw new FormatException("应为单个值，却是" + KindName(node));
         return node is null ? throw NullValue() : Form(node);
     }
@@ -128,7 +103,63 @@ public static class TableValue
             : value.ToString("R", CultureInfo.InvariantCulture);
     }
 
-    private static string KindName(JsonNode node) => node is JsonObject ? "对象" : "数组";
+    // Compact JSON with every character kept as it is but quotes, backslashes and control characters.
+    private static void AppendJson(StringBuilder json, TableNode? node)
+    {
+        switch (node?.Kind)
+        {
+            case null:
+                json.Append("null");
+                break;
+            case TableNodeKind.Object or TableNodeKind.Array:
+                var isObject = node.IsObject;
+                json.Append(isObject ? '{' : '[');
+                for (var i = 0; i < node.Items.Count; i++)
+                {
+                    if (i > 0) json.Append(',');
+                    if (isObject)
+                    {
+                        AppendString(json, node.Names[i]);
+                        json.Append(':');
+                    }
+                    AppendJson(json, node.Items[i]);
+                }
+                json.Append(isObject ? '}' : ']');
+                break;
+            case TableNodeKind.String:
+                AppendString(json, Form(node));
+                break;
+            case TableNodeKind.Number:
+                json.Append(node.Text);
+                break;
+            default:
+                json.Append(node.Kind == TableNodeKind.True ? "true" : "false");
+                break;
+        }
+    }
+
+    private static void AppendString(StringBuilder json, string text)
+    {
+        json.Append('"');
+        foreach (var c in text)
+        {
+            switch (c)
+            {
+                case '"': json.Append("\\\""); break;
+                case '\\': json.Append("\\\\"); break;
+                case '\n': json.Append("\\n"); break;
+                case '\r': json.Append("\\r"); break;
+                case '\t': json.Append("\\t"); break;
+                case '\b': json.Append("\\b"); break;
+                case '\f': json.Append("\\f"); break;
+                case < ' ': json.Append("\\u").Append(((int)c).ToString("X4", CultureInfo.InvariantCulture)); break;
+                default: json.Append(c); break;
+            }
+        }
+        json.Append('"');
+    }
+
+    private static string KindName(TableNode node) => node.IsObject ? "对象" : "数组";
 
     private static FormatException NullValue() => new("值为 null");
 }

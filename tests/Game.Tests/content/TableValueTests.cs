@@ -1,11 +1,10 @@
-using System.Text.Json.Nodes;
 using Shitu.Content;
 
 namespace Shitu.Game.Tests.Content;
 
 public class TableValueTests
 {
-    private static JsonNode? Node(string json) => JsonNode.Parse("{\"v\":" + json + "}")!["v"];
+    private static TableNode? Node(string json) => TableText.Parse("{\"v\":" + json + "}")!["v"];
 
     [Theory]
     [InlineData("\"汉字\"", "汉字")]
@@ -80,7 +79,7 @@ public class TableValueTests
     [Fact]
     public void MissingKeyDiffersFromNullValue()
     {
-        var row = JsonNode.Parse("{\"A\":null}");
+        var row = TableText.Parse("{\"A\":null}");
         Assert.Null(TableValue.Field(row, "A"));
         Assert.Throws<KeyNotFoundException>(() => TableValue.Field(row, "a"));
     }
