@@ -83,6 +83,12 @@ public class StateGlitchTests : PlayScreenTest
         var card = Card;
         Host.PressKey(Keys.D);
         Host.PressKey(Keys.Enter);
+        ToTheNextCardThroughAnyPromotion(card);
+    }
+
+    // How many cards a rank holds is the content's to choose: the answer just given may have closed the rank.
+    private void ToTheNextCardThroughAnyPromotion(Shitu.Content.CardContent? card)
+    {
         Game.WaitUntil(() => Top == UIPanel.LevelUpPanel || (Card != card && Panel.AcceptsInput), "the next card or a promotion");
         if (Top != UIPanel.LevelUpPanel) return;
         Host.RunFor(0.7f);
@@ -151,7 +157,7 @@ public class StateGlitchTests : PlayScreenTest
             var card = Card;
             Host.PressKey(Keys.Enter);
             Assert.Equal(locked ? 5 : 7, Stats.money);
-            Game.WaitUntil(() => Card != card && Panel.AcceptsInput, "the next card");
+            ToTheNextCardThroughAnyPromotion(card);
         }
     }
 }
