@@ -60,9 +60,12 @@ internal static class Program
 
     private static int Run(DesktopOptions options, InstanceLock? held)
     {
-        // Done on workers while the window opens.
+        // Done on workers while the window opens. The splash's first frame plays the maker's mark: opening
+        // the sound device and decoding that sound would otherwise hold the first frame back.
         ContentWarmUp.Start();
         LoadingPanelView.PreloadArt();
+        Audio.OpenDeviceAhead();
+        Core.MusicWarmUp.Start(Core.SoundNames.Mark);
         using var host = new DesktopHost(GameLook.Apply(options));
         host.Started += () => GameStart.Run();
         // The title music is first wanted six seconds in, and the title's pictures under the splash five

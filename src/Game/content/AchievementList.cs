@@ -16,7 +16,7 @@ internal static class AchievementList
         List<TableNode?> rows;
         try
         {
-            rows = TableRows.Of(ContentSource.ReadText(Path));
+            rows = TableRows.Read(Path);
         }
         catch (Exception e) when (e is FormatException or System.Text.Json.JsonException)
         {

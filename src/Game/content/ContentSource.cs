@@ -19,13 +19,20 @@ public static class ContentSource
     /// <summary>The whole text of a table; the empty text (and one logged error) when it cannot be read.</summary>
     public static string ReadText(string path) => _read(path);
 
-    public static void UseResources() => _read = Util.ExtString.ToReadTextByResLoad;
+    public static void UseResources() => Use(Util.ExtString.ToReadTextByResLoad);
 
     /// <summary>Reads "Data/CardData" as folder/Data/CardData.json (or .txt).</summary>
-    public static void UseFolder(string folder) => _read = path => ReadFromFolder(folder, path);
+    public static void UseFolder(string folder) => Use(path => ReadFromFolder(folder, path));
 
     /// <summary>Any other source of table texts by path; it returns the empty text for a table it lacks.</summary>
-    public static void UseReader(Func<string, string> read) => _read = read;
+    public static void UseReader(Func<string, string> read) => Use(read);
+
+    // What was read ahead came from the source before.
+    private static void Use(Func<string, string> read)
+    {
+        TablePrefetch.Clear();
+        _read = read;
+    }
 
     private static string ReadFromFolder(string folder, string path)
     {

@@ -25,5 +25,6 @@ public static class ContentTables
     {
         SingleManager.Clear();
         LoadProblems.Clear();
+        TablePrefetch.Clear();
     }
 }

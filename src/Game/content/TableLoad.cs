@@ -16,7 +16,7 @@ internal static class TableLoad
         List<TableNode?> rows;
         try
         {
-            rows = TableRows.Of(ContentSource.ReadText(table));
+            rows = TableRows.Read(table);
         }
         catch (Exception e)
         {

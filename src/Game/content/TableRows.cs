@@ -3,6 +3,9 @@ namespace Shitu.Content;
 /// <summary>Parses a table text and hands out its rows: the elements of a top-level array, or the member values of a top-level object.</summary>
 public static class TableRows
 {
+    /// <summary>The rows of the table at <paramref name="table"/>: those read ahead when there are any, else read now.</summary>
+    public static List<TableNode?> Read(string table) => TablePrefetch.Take(table) ?? Of(ContentSource.ReadText(table));
+
     public static List<TableNode?> Of(string text)
     {
         if (string.IsNullOrWhiteSpace(text))

@@ -31,6 +31,12 @@ public static class Audio
     /// <summary>Probes the device on first use (when <see cref="UseDevice"/> is on).</summary>
     public static bool DeviceAvailable => UseDevice && AudioDevice.Ready;
 
+    /// <summary>
+    /// Opens the device on a worker, for a program that will play sound soon after it starts: opening it
+    /// takes tens of milliseconds, which the first sound would otherwise cost its frame.
+    /// </summary>
+    public static Task OpenDeviceAhead() => Task.Run(() => AudioDevice.Ready);
+
     /// <summary>The latest requests, oldest first.</summary>
     public static IReadOnlyList<SoundRequest> Requests
     {

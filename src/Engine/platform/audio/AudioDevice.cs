@@ -8,9 +8,24 @@ namespace Shitu.Engine;
 /// </summary>
 internal static class AudioDevice
 {
-    private static bool? _ready;
+    private const int Unknown = 0, Working = 1, Silent = 2;
 
-    public static bool Ready => _ready ??= Probe();
+    private static readonly Lock Gate = new();
+    private static volatile int _state = Unknown;
+
+    // The probe can run on a worker while the window opens; whoever comes second waits for it.
+    public static bool Ready
+    {
+        get
+        {
+            if (_state != Unknown) return _state == Working;
+            lock (Gate)
+            {
+                if (_state == Unknown) _state = Probe() ? Working : Silent;
+                return _state == Working;
+            }
+        }
+    }
 
     public static SoundEffect EffectOf(AudioClip clip)
     {
@@ -32,7 +47,7 @@ internal static class AudioDevice
         }
         catch (Exception e) when (e is not OutOfMemoryException)
         {
-            _ready = false;
+            _state = Silent;
             Log.Warning("音频设备出错，之后静音运行 (" + e.Message + ")");
         }
     }
