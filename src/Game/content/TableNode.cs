@@ -76,7 +76,11 @@ public sealed class TableNode
 
     public static TableNode Number(string text) => new(TableNodeKind.Number, text, NoItems, NoNames);
 
-    public static TableNode Bool(bool value) => new(value ? TableNodeKind.True : TableNodeKind.False, null, NoItems, NoNames);
+    public static readonly TableNode True = new(TableNodeKind.True, null, NoItems, NoNames);
+
+    public static readonly TableNode False = new(TableNodeKind.False, null, NoItems, NoNames);
+
+    public static TableNode Bool(bool value) => value ? True : False;
 
     public static TableNode Array(List<TableNode?> items) => new(TableNodeKind.Array, null, items, NoNames);
 

@@ -82,6 +82,11 @@ public static class TableText
     {
         private readonly ReadOnlySpan<char> _text = text;
         private readonly string _source = text;
+        // Every row repeats the same member names and small numbers: each is made once per text.
+        private readonly Dictionary<string, string>.AlternateLookup<ReadOnlySpan<char>> _names =
+            new Dictionary<string, string>(StringComparer.Ordinal).GetAlternateLookup<ReadOnlySpan<char>>();
+        private readonly Dictionary<string, TableNode>.AlternateLookup<ReadOnlySpan<char>> _numbers =
+            new Dictionary<string, TableNode>(StringComparer.Ordinal).GetAlternateLookup<ReadOnlySpan<char>>();
         private int _at;
 
         public bool TryDocument(out TableNode? node)
@@ -107,10 +112,10 @@ public static class TableText
                     node = TableNode.String(value, lone);
                     return true;
                 case 't':
-                    node = TableNode.Bool(true);
+                    node = TableNode.True;
                     return TryWord("true");
                 case 'f':
-                    node = TableNode.Bool(false);
+                    node = TableNode.False;
                     return TryWord("false");
                 case 'n':
                     return TryWord("null");
@@ -136,7 +141,7 @@ public static class TableText
             while (true)
             {
                 SkipSpace();
-                if (_at >= _text.Length || _text[_at] != '"' || !TryString(out var name, out var lone)) return false;
+                if (_at >= _text.Length || _text[_at] != '"' || !TryName(out var name, out var lone)) return false;
                 usable &= !lone;
                 SkipSpace();
                 if (_at >= _text.Length || _text[_at] != ':') return false;
@@ -179,6 +184,18 @@ public static class TableText
                 if (next != ',') return false;
             }
             node = TableNode.Array(items);
+            return true;
+        }
+
+        private bool TryName(out string name, out bool loneSurrogate)
+        {
+            var start = _at + 1;
+            if (!TryString(out name, out loneSurrogate)) return false;
+            // Only a name written without escapes is shared; its text is then exactly what lies between the quotes.
+            var written = _text[start..(_at - 1)];
+            if (!written.SequenceEqual(name)) return true;
+            if (_names.TryGetValue(written, out var known)) name = known;
+            else _names[written] = name;
             return true;
         }
 
@@ -288,7 +305,12 @@ public static class TableText
                 if (Peek() is '+' or '-') _at++;
                 if (!Digits()) return false;
             }
-            node = TableNode.Number(_source.Substring(start, _at - start));
+            var written = _text[start.._at];
+            if (!_numbers.TryGetValue(written, out node!))
+            {
+                node = TableNode.Number(new string(written));
+                _numbers[written] = node;
+            }
             return true;
         }
 
