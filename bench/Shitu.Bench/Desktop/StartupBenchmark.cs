@@ -49,7 +49,45 @@ internal static class StartupBenchmark
         return 0;
     }
 
-    private static (double Ms, double PeakMb) Measure(string program, string[] args, string home)
+    /// <summary>
+    /// Two published programs side by side, the game and the empty window, in pairs one after the other:
+    /// the wall time to the first frame and the peak memory of each, and the game's ratio within each pair.
+    /// </summary>
+    public static int RunPublished(string game, string empty, int rounds)
+    {
+        var home = Directory.CreateTempSubdirectory("shitu-startup-");
+        string[] gameArgs = ["--exit-after-first-frame", "--size", "1920", "1080"];
+        string[] emptyArgs = ["1920", "1080"];
+        Measure(empty, emptyArgs, home.FullName);
+        Measure(game, gameArgs, home.FullName);
+        var pairs = new List<((double Ms, double PeakMb, double FirstFramePeakMb) Empty, (double Ms, double PeakMb, double FirstFramePeakMb) Game)>();
+        for (var round = 0; round < rounds; round++)
+        {
+            // A fresh home each time, so the game starts as on a first launch.
+            foreach (var folder in home.GetDirectories()) folder.Delete(recursive: true);
+            pairs.Add((MeasureWithFirstFramePeak(empty, emptyArgs, home.FullName), MeasureWithFirstFramePeak(game, gameArgs, home.FullName)));
+        }
+        home.Delete(recursive: true);
+        var wall = pairs.Select(p => p.Game.Ms / p.Empty.Ms).ToList();
+        var peak = pairs.Select(p => p.Game.PeakMb / p.Empty.PeakMb).ToList();
+        var framePeak = pairs.Select(p => p.Game.FirstFramePeakMb / p.Empty.FirstFramePeakMb).ToList();
+        Console.WriteLine($"published programs, 1920x1080, {rounds} pairs: median (least-most)");
+        Console.WriteLine($"  empty window: first frame {Median(pairs.Select(p => p.Empty.Ms)),5:F0} ms ({pairs.Min(p => p.Empty.Ms):F0}-{pairs.Max(p => p.Empty.Ms):F0}), " +
+                          $"peak {Median(pairs.Select(p => p.Empty.PeakMb)):F1} MB, at the first frame {Median(pairs.Select(p => p.Empty.FirstFramePeakMb)):F1} MB");
+        Console.WriteLine($"  game:         first frame {Median(pairs.Select(p => p.Game.Ms)),5:F0} ms ({pairs.Min(p => p.Game.Ms):F0}-{pairs.Max(p => p.Game.Ms):F0}), " +
+                          $"peak {Median(pairs.Select(p => p.Game.PeakMb)):F1} MB, at the first frame {Median(pairs.Select(p => p.Game.FirstFramePeakMb)):F1} MB");
+        Console.WriteLine($"  game / empty within a pair: wall {Median(wall):F2}x ({wall.Min():F2}-{wall.Max():F2}), peak memory {Median(peak):F2}x ({peak.Min():F2}-{peak.Max():F2}), " +
+                          $"at the first frame {Median(framePeak):F2}x ({framePeak.Min():F2}-{framePeak.Max():F2})");
+        Console.WriteLine("  targets: at most 1.50x the wall time and 1.50x the peak memory");
+        return 0;
+    }
+
+    private static (double Ms, double PeakMb) Measure(string program, string[] args, string home) =>
+        MeasureWithFirstFramePeak(program, args, home) is var (ms, peak, _) ? (ms, peak) : default;
+
+    // Also the peak resident set the program had reached when its first frame was presented: the game
+    // starts decoding what the title shows later once that frame is up, which its exit then overlaps.
+    private static (double Ms, double PeakMb, double FirstFramePeakMb) MeasureWithFirstFramePeak(string program, string[] args, string home)
     {
         var report = Path.GetTempFileName();
         try
@@ -58,12 +96,16 @@ internal static class StartupBenchmark
             var clock = Stopwatch.StartNew();
             using var process = Process.Start(start) ?? throw new InvalidOperationException($"cannot start {program}");
             double? firstFrame = null;
+            var firstFramePeak = double.NaN;
             while (process.StandardOutput.ReadLine() is { } line)
-                if (firstFrame is null && line.Contains(Marker, StringComparison.Ordinal))
-                    firstFrame = clock.Elapsed.TotalMilliseconds;
+            {
+                if (firstFrame is not null || !line.Contains(Marker, StringComparison.Ordinal)) continue;
+                firstFrame = clock.Elapsed.TotalMilliseconds;
+                firstFramePeak = PeakSoFar(process.Id);
+            }
             process.WaitForExit();
             if (firstFrame is null) throw new InvalidOperationException($"{program} exited with {process.ExitCode} before presenting a frame");
-            return (firstFrame.Value, PeakMegabytes(report));
+            return (firstFrame.Value, PeakMegabytes(report), firstFramePeak);
         }
         finally
         {
@@ -75,8 +117,9 @@ internal static class StartupBenchmark
     // gets the same empty settings folder, so the game starts as on a first launch.
     private static ProcessStartInfo Start(string name, string[] args, string report, string home)
     {
-        var folder = AppContext.BaseDirectory;
-        var native = Path.Combine(folder, OperatingSystem.IsWindows() ? name + ".exe" : name);
+        // A path names a published program, started from a folder of its own as a player starts it.
+        var folder = Path.IsPathRooted(name) ? home : AppContext.BaseDirectory;
+        var native = Path.IsPathRooted(name) ? name : Path.Combine(folder, OperatingSystem.IsWindows() ? name + ".exe" : name);
         string[] command = File.Exists(native) ? [native, .. args] : ["dotnet", Path.Combine(folder, name + ".dll"), .. args];
         var timed = File.Exists(TimeTool);
         var start = new ProcessStartInfo(timed ? TimeTool : command[0]);
@@ -88,6 +131,23 @@ internal static class StartupBenchmark
         start.Environment["XDG_CONFIG_HOME"] = Path.Combine(home, "config");
         start.Environment["XDG_DATA_HOME"] = Path.Combine(home, "data");
         return start;
+    }
+
+    // The program's own peak so far (VmHWM); under /usr/bin/time the program is its one child.
+    private static double PeakSoFar(int pid)
+    {
+        try
+        {
+            var children = $"/proc/{pid}/task/{pid}/children";
+            if (File.Exists(children) && File.ReadAllText(children).Split(' ', StringSplitOptions.RemoveEmptyEntries) is [var child, ..])
+                pid = int.Parse(child, CultureInfo.InvariantCulture);
+            var line = File.ReadLines($"/proc/{pid}/status").FirstOrDefault(l => l.StartsWith("VmHWM:", StringComparison.Ordinal));
+            return line is null ? double.NaN : double.Parse(line["VmHWM:".Length..].Trim().Split(' ')[0], CultureInfo.InvariantCulture) / 1024;
+        }
+        catch (IOException)
+        {
+            return double.NaN;
+        }
     }
 
     private static double PeakMegabytes(string report)
