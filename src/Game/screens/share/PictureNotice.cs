@@ -23,11 +23,12 @@ public sealed class PictureNotice : Behaviour
         var root = new SceneObject(nameof(PictureNotice));
         root.Layout!.Stretch();
         var notice = root.AddComponent<PictureNotice>();
-        var slip = root.Child("Slip", Anchor.TopCentre, new Vector2(0, -120), new Vector2(1300, 150));
+        // Along the top edge, over the border more than the page: it is gone again in seconds.
+        var slip = root.Child("Slip", Anchor.TopCentre, new Vector2(0, -20), new Vector2(1200, 112));
         Decoration(slip, "Tooltip");
         notice._group = slip.AddComponent<FadeGroup>();
         (notice._group.Alpha, notice._group.BlocksPointer) = (0, false);
-        notice._text = Label(slip.Child("Text", Anchor.Centre, Vector2.Zero, new Vector2(1240, 130)), "", Palette.Hint, Palette.Ink);
+        notice._text = Label(slip.Child("Text", Anchor.Centre, Vector2.Zero, new Vector2(1160, 96)), "", Palette.Hint, Palette.Ink);
         (notice._text.BestFit, notice._text.MinSize, notice._text.MaxSize) = (true, 18, Palette.Hint);
         Current = notice;
         return notice;

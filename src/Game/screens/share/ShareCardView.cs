@@ -56,7 +56,7 @@ public static class ShareCardView
         {
             Text(page, "Title", new Vector2(540, 500), new Vector2(960, 100), record.Name + " · 履历", Palette.Heading, Palette.Vermilion);
             Text(page, "Summary", new Vector2(540, 580), new Vector2(960, 56), summary, Palette.Hint + 4, Palette.Faded);
-            Lines(page, lines, new Vector2(80, 640), 920, 1100);
+            Lines(page, lines, new Vector2(80, 640), 920, 1100, centred: false);
             Footer(page, new Vector2(540, 1800), "");
         }
         else
@@ -64,7 +64,7 @@ public static class ShareCardView
             Text(page, "Title", new Vector2(400, 520), new Vector2(640, 100), record.Name + " · 履历", Palette.Heading, Palette.Vermilion);
             Text(page, "Summary", new Vector2(400, 610), new Vector2(640, 100), summary, Palette.Hint + 4, Palette.Faded, wrap: true);
             Footer(page, new Vector2(400, 960), "");
-            Lines(page, lines, new Vector2(800, 100), 1040, 880);
+            Lines(page, lines, new Vector2(800, 100), 1040, 880, centred: true);
         }
         return root;
     }
@@ -94,14 +94,15 @@ public static class ShareCardView
     }
 
     private static void Footer(SceneObject page, Vector2 centre, string date) =>
-        Text(page, "Footer", centre, new Vector2(900, 50), date.Length > 0 ? "仕途 · " + date : "仕途", Palette.Hint, Palette.SoftInk);
+        Text(page, "Footer", centre, new Vector2(centre.X * 2 - 160, 50), date.Length > 0 ? "仕途 · " + date : "仕途", Palette.Hint, Palette.SoftInk);
 
     private static void Scene(SceneObject page, ShareEnding ending, Vector2 centre, float scale)
     {
         if (!EndingAnimation.TryGet(ending.Card, out var animation, out _)) return;
         var name = ending.Card == EndingAnimation.Cleared ? "ClearedSP" : ending.Card == EndingAnimation.Retire ? "RetireSP" : "EndSP";
         var size = new Vector2(800, 600) * scale;
-        var view = page.Child<SkeletonView>("Scene", Anchor.TopLeft, new Vector2(centre.X - size.X / 2, -(centre.Y - size.Y / 2)), size);
+        // Drawn about its node's origin, as on the summary: the box's centre.
+        var view = page.Child<SkeletonView>("Scene", Anchor.TopLeft, new Vector2(centre.X, -centre.Y), size, Anchor.Centre);
         view.Node.LocalScale = new Vector3(scale, scale, 1);
         view.Data = Resources.LoadSkeleton(DefaultConst.EffectsPath + name);
         EndingCostume.Dress(ending.Level, view);
@@ -109,12 +110,14 @@ public static class ShareCardView
         if (view.SetAnimation(0, animation, false)) view.Advance(60);
     }
 
-    // As many lines as the height holds, in order; when more are left, the last place says how many.
-    private static void Lines(SceneObject page, IReadOnlyList<CareerLine> lines, Vector2 topLeft, float width, float height)
+    // As many lines as the height holds, in order; when more are left, the last place says how many. Beside the
+    // name a short career stands in the middle of its column; under it, it starts at the top as a page does.
+    private static void Lines(SceneObject page, IReadOnlyList<CareerLine> lines, Vector2 topLeft, float width, float height, bool centred)
     {
         const float rowHeight = 64;
         var fits = (int)(height / rowHeight);
         var shown = lines.Count <= fits ? lines.Count : fits - 1;
+        if (centred) topLeft.Y += (height - Math.Min(lines.Count, fits) * rowHeight) / 2;
         for (var i = 0; i < shown; i++)
         {
             var line = lines[i];

@@ -91,6 +91,27 @@ public class SharePictureTests : ExtrasSession
         Assert.All(renderer.Drawn.Skip(2), picture => Assert.Contains("初入仕途，自乡间起步。", picture.Texts));
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ALongCareerKeepsToThePageAboveItsFooterAndSaysHowManyLinesAreLeft(bool portrait)
+    {
+        var lines = Enumerable.Range(0, 40).Select(i => new Shitu.Stores.CareerLine(22 + i, i % 12, "第" + i + "件事")).ToArray();
+        var root = ShareCardView.Career(new Shitu.Stores.CareerRecord("张三", "2026:12:26", "03:15:01", lines), portrait);
+        Host.Step();
+        var (width, height) = ShareCardView.Size(portrait);
+        var footer = root.Node.Find("Footer")!.SceneObject.Layout!.WorldBounds;
+        var rows = root.Node.Children.Where(c => c.Name.StartsWith("Line", StringComparison.Ordinal)).Select(c => c.SceneObject.Layout!.WorldBounds).ToArray();
+        var more = root.Node.Find("More")!.SceneObject;
+        // Inside the frame's border, and above the footer wherever it stands under it.
+        bool Clear(LayoutRect r) => r.Min.X >= 60 && r.Max.X <= width - 60 && r.Max.Y <= height - 60 && r.Min.Y >= 60
+                                    && (r.Max.X <= footer.Min.X || r.Min.X >= footer.Max.X || r.Min.Y > footer.Max.Y);
+        Assert.All(rows.Append(more.Layout!.WorldBounds), r => Assert.True(Clear(r), r.ToString()));
+        Assert.Equal("…… 另有 " + (40 - rows.Length) + " 条", more.GetComponent<TextLabel>()!.Text);
+        Assert.True(rows.Length >= 10, rows.Length.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        EngineObject.Destroy(root);
+    }
+
     [Fact]
     public void WithTheCareersHiddenTheSummaryHasNoSaveButtonAndWithoutAGpuTheGameSaysNoPictureWasMade()
     {
