@@ -35,6 +35,13 @@ public static class SharePicture
             {
                 if (Pictures.Draw(root, width, height) is { } pixels) drawn.Add((pixels, width, height, portrait ? "竖" : "横"));
             }
+            catch (Exception e) when (e is InvalidOperationException or NotSupportedException or ArgumentException or OutOfMemoryException)
+            {
+                // A driver that refuses a render target of this size: said, and the game goes on.
+                Log.Error("图片无法绘制: " + e);
+                PictureNotice.Tell("图片未能绘制：" + e.Message);
+                return;
+            }
             finally
             {
                 // Out of the window's frame at once; gone at the frame's end.
