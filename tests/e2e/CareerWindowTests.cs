@@ -2,7 +2,10 @@ using System.Globalization;
 
 namespace Shitu.E2E;
 
-/// <summary>With 显示履历 on, a run lost in the real window shows its career from the summary's 履历 button.</summary>
+/// <summary>
+/// With 显示履历 on, a run lost in the real window shows its career from the summary's 履历 button, and the summary's
+/// ending and the career are each saved as pictures the game drew itself.
+/// </summary>
 public class CareerWindowTests
 {
     private static bool IsVermilion((byte R, byte G, byte B) c) => c.R > 170 && c.G < 90 && c.B < 80;
@@ -73,8 +76,37 @@ public class CareerWindowTests
         Assert.True(Filled(summary, continueButton), $"no continue button, see {summary.Path}");
         Assert.True(summary.InkBlobs(careerButton, IsInk) >= 2, $"no 履历 button beside the continue button, see {summary.Path}");
 
+        game.Click((int)(560 * scale), (int)(1015 * scale));
+        CheckPictures(game, "结局", size);
+
         game.Click((int)(1360 * scale), (int)(1015 * scale));
         var sheet = game.CaptureWhen("career-sheet-" + size, s => SheetShown(s, scale), 10);
         Assert.True(SheetShown(sheet, scale), $"no career sheet, see {sheet.Path}");
+        game.Click((int)(1380 * scale), (int)(950 * scale));
+        CheckPictures(game, "履历", size);
     }
+
+    // The upright and the lying picture, each at its size, with the logo's seal in its red and more on the page than paper.
+    private static void CheckPictures(GameSession game, string kind, string size)
+    {
+        var folder = Path.Combine(game.Home, "pictures", "仕途");
+        string[] Saved() => Directory.Exists(folder) ? Directory.GetFiles(folder, "仕途-" + kind + "-*.png") : [];
+        var deadline = DateTime.UtcNow.AddSeconds(20);
+        while (Saved().Length < 2 && DateTime.UtcNow < deadline) GameSession.Pause(0.2);
+        var files = Saved();
+        Assert.True(files.Length == 2, $"{files.Length} {kind} pictures in {folder}:\n{game.Output}");
+        foreach (var file in files)
+        {
+            var picture = Screenshot.Load(file);
+            var upright = file.EndsWith("-竖.png", StringComparison.Ordinal);
+            File.Copy(file, Path.Combine(GameSession.ScreenshotFolder, "share-" + kind + (upright ? "-portrait-" : "-landscape-") + size + ".png"), true);
+            Assert.Equal(upright ? (1080, 1920) : (1920, 1080), (picture.Width, picture.Height));
+            var seal = upright ? new Region(804, 298, 48, 59) : new Region(611, 262, 39, 47);
+            Assert.True(picture.CountPixels(seal, IsSealRed) > seal.Width * seal.Height * 2 / 5, $"no red seal in {file}");
+            Assert.True(picture.DistinctColours(picture.Whole) > 200, $"a blank picture: {file}");
+            Assert.True(picture.InkBlobs(picture.Whole, IsInk) >= 30, $"no writing on {file}");
+        }
+    }
+
+    private static bool IsSealRed((byte R, byte G, byte B) c) => c.R > 150 && c.G < 90 && c.B < 80;
 }

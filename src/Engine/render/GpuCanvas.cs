@@ -23,6 +23,8 @@ internal sealed class GpuCanvas : IDisposable
 
     public QuadBatch Batch { get; }
 
+    public GraphicsDevice Device => _device;
+
     public SpriteTextures Textures { get; }
 
     /// <summary>The glyph texture, which also carries the white texels plain-colour quads use.</summary>

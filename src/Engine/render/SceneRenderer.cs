@@ -7,7 +7,7 @@ namespace Shitu.Engine;
 /// picture over the whole canvas (a splash) is not drawn, and neither is an image faded out, so neither
 /// costs the GPU's time nor has its picture uploaded before it can be seen.
 /// </summary>
-internal sealed class SceneRenderer(GpuCanvas canvas, Color background) : IRenderer, IDisposable
+internal sealed class SceneRenderer(GpuCanvas canvas, Color background) : IRenderer, IPictureRenderer, IDisposable
 {
     private readonly Mesh _mesh = new();
     private readonly TextDrawer _text = new(canvas);
@@ -16,9 +16,15 @@ internal sealed class SceneRenderer(GpuCanvas canvas, Color background) : IRende
     /// <summary>Draw calls of the last frame and the time the graphics API took for them and the clear.</summary>
     public (int DrawCalls, TimeSpan ApiTime) LastFrame => (canvas.Batch.DrawCalls, canvas.Batch.ApiTime + canvas.ClearTime);
 
-    public void Render(Host host, DrawList frame)
+    public void Render(Host host, DrawList frame) =>
+        Draw(frame, host.WindowWidth, host.WindowHeight, host.CanvasScale, host.CanvasOffset);
+
+    public byte[] DrawPicture(SceneObject root, int width, int height) => OffscreenPicture.Draw(canvas.Device, root, width, height,
+        list => Draw(list, width, height, 1, Vector2.Zero));
+
+    private void Draw(DrawList frame, int width, int height, float scale, Vector2 offset)
     {
-        canvas.BeginFrame(host.WindowWidth, host.WindowHeight, host.CanvasScale, host.CanvasOffset, background);
+        canvas.BeginFrame(width, height, scale, offset, background);
         var cover = WindowCover.Find(frame, canvas.DesignToViewport, canvas.Width, canvas.Height);
         // While a cover hides things, one hidden picture a frame is uploaded once decoded and one hidden label
         // drawn under it, so the frame it lifts does not do it all; never on the first frame, which is awaited.

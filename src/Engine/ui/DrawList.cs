@@ -26,6 +26,15 @@ public sealed class DrawList
         if (Count < previous) Array.Clear(_items, Count, previous - Count);
     }
 
+    /// <summary>Rebuilds the list from one tree alone, for drawing it off the screen.</summary>
+    public void Build(SceneObject root)
+    {
+        var previous = Count;
+        Count = 0;
+        Visit(root, 1, true, false, default, true);
+        if (Count < previous) Array.Clear(_items, Count, previous - Count);
+    }
+
     internal void RemoveDestroyed()
     {
         var kept = 0;

@@ -20,6 +20,7 @@ internal static class ExtrasStart
         // Built last, so the ring draws over the notice and every dialog.
         Screens.AchievementNoticeView.Build();
         Screens.SaveFailureNotice.Build();
+        Screens.PictureNotice.Build();
         var focus = KeyboardFocus.Build();
         (focus.Escape, focus.Back, focus.GoesBack) = (EscapeKey.Press, EscapeKey.Press, EscapeKey.GoesBack);
     }

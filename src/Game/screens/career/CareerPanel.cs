@@ -19,6 +19,7 @@ public sealed class CareerPanel : UIBase
     public TextLabel? _title { get; set; }
     public TextLabel? _subtitle { get; set; }
     public Button? _closeBtn { get; set; }
+    public Button? _shareBtn { get; set; }
     public ScrollView? _scroll { get; set; }
     public Node? _list { get; set; }
 
@@ -47,6 +48,8 @@ public sealed class CareerPanel : UIBase
                 _rows.Add(CareerPanelView.Row(_list, line));
         }
         _closeBtn?.AddListener(UIMgr.CloseUI);
+        if (record is not null)
+            _shareBtn?.AddListener(() => SharePicture.Save("履历", record.Name, portrait => ShareCardView.Career(record, portrait)));
         KeyboardFocus.Offer(_closeBtn);
     }
 
@@ -63,6 +66,7 @@ public sealed class CareerPanel : UIBase
     public override void LeaveState()
     {
         _closeBtn?.RemoveAllListeners();
+        _shareBtn?.RemoveAllListeners();
         SceneObject.DestroySelf();
     }
 

@@ -43,6 +43,7 @@ public static class CareerPanelView
         panel._list = list.Node;
 
         panel._closeBtn = Button(sheet, "CloseButton", "返回", new Vector2(0, -410), new Vector2(280, 92));
+        panel._shareBtn = Button(sheet, "ShareButton", "保存图片", new Vector2(420, -410), new Vector2(260, 88), "ButtonPaper", Palette.Ink);
         return root;
     }
 

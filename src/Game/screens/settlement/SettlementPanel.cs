@@ -29,6 +29,7 @@ public sealed class SettlementPanel : UIBase
     public FadeGroup? playerDataCanvasGroup;
     public Button? _continueBtn;
     public Button? _careerBtn;
+    public Button? _shareBtn;
     public TextLabel? _descText01;
     public TextEffects? _descText02;
     public TextLabel? playerMessage01;
@@ -69,6 +70,7 @@ public sealed class SettlementPanel : UIBase
         Log.Info("游戏结束");
         _bg?.Show();
         _careerBtn?.SceneObject.SetActive(CareerOption.Shown);
+        _shareBtn?.SceneObject.SetActive(CareerOption.Shown);
         _playerDataPanel?.SceneObject.Hide();
         bestWords?.SceneObject.Hide();
         if (_bottom is not null) _bottom.AnchoredPosition = new Vector2(0, -_bottom.Height);
@@ -161,6 +163,7 @@ public sealed class SettlementPanel : UIBase
     {
         _continueBtn?.AddListener(ShowPlayerData);
         _careerBtn?.AddListener(ShowCareer);
+        _shareBtn?.AddListener(SaveEndingPicture);
         _playerDataPanel?.AddEventListener();
         bestWords?.AddEventListener();
         EventCenter.AddEvent(EventType.CloseSettlementPanel, Close);
@@ -171,6 +174,7 @@ public sealed class SettlementPanel : UIBase
     {
         _continueBtn?.RemoveAllListeners();
         _careerBtn?.RemoveAllListeners();
+        _shareBtn?.RemoveAllListeners();
         EventCenter.RemoveEvent(EventType.CloseSettlementPanel, Close);
         EventCenter.RemoveEvent(EventType.ShowBestWords, ShowBestWords);
     }
@@ -184,6 +188,16 @@ public sealed class SettlementPanel : UIBase
         if (_bottom is not null) mSequence.Append(_bottom.DoAnchorPosY(-_bottom.Height, 0.3f).SetEase(Ease.Linear));
         if (playerDataCanvasGroup is not null) mSequence.Append(playerDataCanvasGroup.DoFade(1, 1f).SetEase(Ease.Linear));
         mSequence.AppendCallback(() => _playerDataPanel?.Show());
+    }
+
+    private void SaveEndingPicture()
+    {
+        var general = GeneralMethod.GetInstance();
+        var parts = endMessage.Split(';');
+        var ending = new ShareEnding(general.GetPlayerName(), AgeAndRankLine(general), parts[0], parts.Length > 1 ? parts[1] : "",
+            general.gameEndingCard ?? "", GameingPanelData.GetInstance().gameingValue.level,
+            Stores.PlayerData.GetInstance().GetPlayerData().FirstOrDefault()?.Date ?? "");
+        SharePicture.Save("结局", ending.Name, portrait => ShareCardView.Ending(ending, portrait));
     }
 
     private static void ShowCareer()

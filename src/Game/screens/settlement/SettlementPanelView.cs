@@ -51,6 +51,7 @@ public static class SettlementPanelView
         panel._continueBtn = Button(bottom, "ContinueButton", "查看往届", Vector2.Zero, new Vector2(340, 104));
         panel._bottom = bottom.Layout;
         panel._careerBtn = Button(bottom, "CareerButton", "履历", new Vector2(400, 0), new Vector2(240, 96), "ButtonPaper", Palette.Ink);
+        panel._shareBtn = Button(bottom, "ShareButton", "保存图片", new Vector2(-400, 0), new Vector2(240, 96), "ButtonPaper", Palette.Ink);
 
         var records = RecordsPanelView.Build(root);
         panel.playerDataCanvasGroup = records.SceneObject.AddComponent<FadeGroup>();
