@@ -116,6 +116,48 @@ public class PadWindowTests
         }
     }
 
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    public void AWholeRunIsPlayedWithThePadToTheSummaryAndItsRecords(int width, int height)
+    {
+        var (game, pad) = Start(width, height);
+        using (game)
+        {
+            var scale = width / 1920f;
+            var start = new Region((int)(780 * scale), (int)(745 * scale), (int)(360 * scale), (int)(90 * scale));
+            game.CaptureWhen($"pad-title-wait-{width}", s => s.CountPixels(start, TitleScreen.IsVermilion) > 2000 * scale * scale, 20);
+            GameSession.Pause(0.5);
+            pad.Press("dpdown");
+            pad.Press("a");
+            GameSession.Pause(1.5);
+            pad.Press("a");
+            WaitForOutput(game, "继续游戏");
+
+            // A shows the question whole, the d-pad leans the card, A commits it; a promotion's button has the focus, so A passes it.
+            var deadline = DateTime.UtcNow.AddMinutes(4);
+            while (!game.Output.Contains("游戏结束", StringComparison.Ordinal))
+            {
+                Assert.True(DateTime.UtcNow < deadline, "the run did not end in four minutes");
+                pad.Press("a");
+                pad.Press("dpright");
+                pad.Press("a");
+                GameSession.Pause(0.6);
+            }
+            var button = new Region((int)(840 * scale), (int)(982 * scale), (int)(240 * scale), (int)(66 * scale));
+            bool Summary(Screenshot s) => s.CountPixels(button, TitleScreen.IsVermilion) > button.Width * button.Height / 3;
+            var summary = game.CaptureWhen($"pad-summary-{width}", Summary, 40);
+            Assert.True(Summary(summary), $"no summary, see {summary.Path}");
+            Assert.True(HintGreen(summary) > 100 * scale * scale, $"no pad hints on the summary, see {summary.Path}");
+            GameSession.Pause(0.5);
+            pad.Press("a");
+            GameSession.Pause(1.5);
+            var records = game.Capture($"pad-records-{width}");
+            Assert.False(Summary(records), $"A did not go on from the summary, see {records.Path}");
+            Assert.True(HintGreen(records) > 100 * scale * scale, $"no pad hints on the records, see {records.Path}");
+        }
+    }
+
     [Fact]
     public void OnASteamDeckANameFieldAsksSteamForItsKeyboardAndBPutsItAway()
     {
