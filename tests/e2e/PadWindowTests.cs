@@ -100,10 +100,10 @@ public class PadWindowTests
             bool TitleShown(Screenshot s) => s.CountPixels(start, TitleScreen.IsVermilion) > 2000 * scale * scale;
             game.CaptureWhen($"pad-title-wait-{width}", TitleShown, 20);
             GameSession.Pause(0.5);
-            // 开始游戏, then the bottom row from the left: 结局图鉴, 成就.
-            foreach (var (steps, name) in new[] { (3, "achievements"), (2, "gallery") })
+            // 开始游戏 first, down from it to 成就 at the bottom left, and left of that 结局图鉴.
+            foreach (var (steps, name) in new[] { (new[] { "dpdown", "dpdown" }, "achievements"), (["dpdown", "dpdown", "dpleft"], "gallery") })
             {
-                for (var i = 0; i < steps; i++) pad.Press("dpdown");
+                foreach (var step in steps) pad.Press(step);
                 pad.Press("a");
                 GameSession.Pause(1.2);
                 var open = game.Capture($"pad-{name}-{width}");
