@@ -5,86 +5,119 @@ namespace Shitu.E2E;
 /// <summary>
 /// The game played with a game pad in the real window. This machine has no pad: the game attaches SDL's
 /// virtual controller (SHITU_VIRTUAL_PAD names the file the test writes its presses to), which MonoGame
-/// reads as it reads a plugged-in one.
+/// reads as it reads a plugged-in one. The game reads each press and each release in a frame of its own,
+/// so a press is never lost to a slow frame; the steps wait for what the screen shows.
 /// </summary>
 public class PadWindowTests
 {
     private static bool IsPadGreen((byte R, byte G, byte B) c) => c.G > 130 && c.R < 110 && c.B < 100 && c.G - c.R > 50;
 
-    private sealed class VirtualPad(string file)
+    private static bool IsPadRed((byte R, byte G, byte B) c) => c.R > 170 && c.G < 90 && c.B < 70;
+
+    private sealed class Session(GameSession game, string home, int width) : IDisposable
     {
-        public void Press(string button)
+        public GameSession Game => game;
+
+        public float Scale => width / 1920f;
+
+        /// <summary>A region of the 1920×1080 design, in window pixels.</summary>
+        public Region At(float x, float y, float w, float h) => new((int)(x * Scale), (int)(y * Scale), (int)(w * Scale), (int)(h * Scale));
+
+        public void Press(params string[] buttons)
         {
-            File.AppendAllText(file, button + " down\n");
-            GameSession.Pause(0.15);
-            File.AppendAllText(file, button + " up\n");
-            GameSession.Pause(0.25);
+            foreach (var button in buttons)
+                File.AppendAllText(Path.Combine(home, "pad.txt"), button + " down\n" + button + " up\n");
+            GameSession.Pause(0.3);
+        }
+
+        public Screenshot Until(string name, Func<Screenshot, bool> condition, string what, double seconds = 20)
+        {
+            var shot = game.CaptureWhen($"{name}-{width}", condition, seconds);
+            Assert.True(condition(shot), $"{what}, see {shot.Path}");
+            return shot;
+        }
+
+        // The hint strip in the bottom right corner: its A is green, its B red.
+        public int Hint(Screenshot shot, Func<(byte R, byte G, byte B), bool> colour) =>
+            shot.CountPixels(new Region((int)(shot.Width - 700 * Scale), (int)(shot.Height - 110 * Scale), (int)(690 * Scale), (int)(100 * Scale)), colour);
+
+        public bool Hinted(Screenshot shot) => Hint(shot, IsPadGreen) > 100 * Scale * Scale;
+
+        public bool TitleShown(Screenshot shot) => shot.CountPixels(At(780, 745, 360, 90), TitleScreen.IsVermilion) > 2000 * Scale * Scale;
+
+        public void Dispose()
+        {
+            game.Dispose();
+            Directory.Delete(home, true);
         }
     }
 
-    private static (GameSession Game, VirtualPad Pad) Start(int width, int height, Dictionary<string, string>? environment = null)
+    private static Session Start(int width, int height, Dictionary<string, string>? environment = null)
     {
         var home = Directory.CreateTempSubdirectory("shitu-pad-").FullName;
-        var file = Path.Combine(home, "pad.txt");
-        File.WriteAllText(file, "");
+        File.WriteAllText(Path.Combine(home, "pad.txt"), "");
         environment ??= [];
-        environment["SHITU_VIRTUAL_PAD"] = file;
+        environment["SHITU_VIRTUAL_PAD"] = Path.Combine(home, "pad.txt");
         var game = GameSession.StartIn(home, environment, "--size", width.ToString(CultureInfo.InvariantCulture), height.ToString(CultureInfo.InvariantCulture), "--keep-log");
-        return (game, new VirtualPad(file));
+        var session = new Session(game, home, width);
+        var title = session.Until("pad-title-wait", session.TitleShown, "no title");
+        Assert.False(session.Hinted(title), $"pad hints before the pad was used, see {title.Path}");
+        // The start button fades in with the logo's last frame; a moment more and it takes presses.
+        GameSession.Pause(0.5);
+        return session;
     }
 
-    // The hint strip's A button, in the window's bottom right corner.
-    private static int HintGreen(Screenshot shot)
-    {
-        var scale = shot.Width / 1920f;
-        var strip = new Region((int)(shot.Width - 700 * scale), (int)(shot.Height - 110 * scale), (int)(690 * scale), (int)(100 * scale));
-        return shot.CountPixels(strip, IsPadGreen);
-    }
-
-    private static void WaitForOutput(GameSession game, string line, double seconds = 20)
+    private static bool Logged(GameSession game, string line, double seconds = 20)
     {
         var deadline = DateTime.UtcNow.AddSeconds(seconds);
         while (!game.Output.Contains(line, StringComparison.Ordinal) && DateTime.UtcNow < deadline) GameSession.Pause(0.1);
-        Assert.Contains(line, game.Output, StringComparison.Ordinal);
+        return game.Output.Contains(line, StringComparison.Ordinal);
+    }
+
+    /// <summary>From the title to a run begun with the name offered, by the pad alone.</summary>
+    private static void StartARun(Session pad)
+    {
+        pad.Press("dpdown");
+        pad.Until("pad-title", pad.Hinted, "no pad hints on the title");
+        pad.Press("a");
+        // The name entry's 确定, which has the ring: A takes the name offered once the entry has faded in.
+        var confirm = pad.At(840, 612, 240, 60);
+        pad.Until("pad-name-entry", s => s.CountPixels(confirm, TitleScreen.IsVermilion) > confirm.Width * confirm.Height / 2, "no name entry");
+        for (var i = 0; i < 10 && !Logged(pad.Game, "继续游戏", 1); i++) pad.Press("a");
+        Assert.Contains("继续游戏", pad.Game.Output, StringComparison.Ordinal);
     }
 
     [Theory]
     [InlineData(1280, 720)]
     [InlineData(1920, 1080)]
-    public void ThePadStartsARunLeansTheCardAndItsHintsGoWhenTheKeysAreTakenUp(int width, int height)
+    public void ThePadStartsARunLeansTheCardOpensTheSettingsAndItsHintsGoWhenTheKeysAreTakenUp(int width, int height)
     {
-        var (game, pad) = Start(width, height);
-        using (game)
+        using var pad = Start(width, height);
+        StartARun(pad);
+
+        // A shows the question whole (or does nothing on a card that waits), then the d-pad leans the card:
+        // the hints then offer B to bring it upright.
+        bool Leaning(Screenshot s) => pad.Hinted(s) && pad.Hint(s, IsPadRed) > 100 * pad.Scale * pad.Scale;
+        var deadline = DateTime.UtcNow.AddSeconds(30);
+        Screenshot shot;
+        do
         {
-            var scale = width / 1920f;
-            var title = game.CaptureWhen($"pad-title-wait-{width}", s => s.CountPixels(new Region((int)(780 * scale), (int)(745 * scale), (int)(360 * scale), (int)(90 * scale)), TitleScreen.IsVermilion) > 2000 * scale * scale, 20);
-            Assert.Equal(0, HintGreen(title));
-            GameSession.Pause(0.5);
-
-            pad.Press("dpdown");
-            var hinted = game.CaptureWhen($"pad-title-{width}", s => HintGreen(s) > 100 * scale * scale);
-            Assert.True(HintGreen(hinted) > 100 * scale * scale, $"no pad hints on the title, see {hinted.Path}");
-            pad.Press("a");
-            GameSession.Pause(1.5);
-            game.Capture($"pad-name-entry-{width}");
-            pad.Press("a");
-            WaitForOutput(game, "继续游戏");
-
-            GameSession.Pause(6);
-            pad.Press("dpright");
-            var leaning = game.Capture($"pad-play-lean-{width}");
-            Assert.True(HintGreen(leaning) > 100 * scale * scale, $"no pad hints on the play screen, see {leaning.Path}");
-            pad.Press("start");
-            GameSession.Pause(0.8);
-            game.Capture($"pad-settings-{width}");
-            pad.Press("b");
-            GameSession.Pause(0.8);
-
-            // A key: the hints go, the game looks as it does for keyboard play.
-            game.Key("Left");
-            var keys = game.CaptureWhen($"pad-keys-{width}", s => HintGreen(s) == 0);
-            Assert.Equal(0, HintGreen(keys));
+            pad.Press("a", "dpright");
+            shot = pad.Game.Capture($"pad-play-lean-{width}");
         }
+        while (!Leaning(shot) && DateTime.UtcNow < deadline);
+        Assert.True(Leaning(shot), $"the card did not lean, see {shot.Path}");
+
+        var sure = pad.At(1230, 812, 240, 96);
+        bool Settings(Screenshot s) => s.CountPixels(sure, TitleScreen.IsVermilion) > sure.Width * sure.Height / 3;
+        pad.Press("start");
+        pad.Until("pad-settings", s => Settings(s) && pad.Hinted(s), "Start did not open the settings");
+        pad.Press("b");
+        pad.Until("pad-settings-closed", s => !Settings(s), "B did not close the settings");
+
+        // A key: the hints go, and the game looks as it does for keyboard play.
+        pad.Game.Key("Left");
+        pad.Until("pad-keys", s => pad.Hint(s, IsPadGreen) == 0, "the pad hints stayed after a key");
     }
 
     [Theory]
@@ -92,28 +125,47 @@ public class PadWindowTests
     [InlineData(1920, 1080)]
     public void ThePadOpensTheAchievementsAndTheGalleryFromTheTitleAndBComesBack(int width, int height)
     {
-        var (game, pad) = Start(width, height);
-        using (game)
+        using var pad = Start(width, height);
+        // 开始游戏 first, down from it to 成就 at the bottom left, and left of that 结局图鉴.
+        foreach (var (steps, name) in new[] { (new[] { "dpdown", "dpdown" }, "achievements"), (["dpdown", "dpdown", "dpleft"], "gallery") })
         {
-            var scale = width / 1920f;
-            var start = new Region((int)(780 * scale), (int)(745 * scale), (int)(360 * scale), (int)(90 * scale));
-            bool TitleShown(Screenshot s) => s.CountPixels(start, TitleScreen.IsVermilion) > 2000 * scale * scale;
-            game.CaptureWhen($"pad-title-wait-{width}", TitleShown, 20);
-            GameSession.Pause(0.5);
-            // 开始游戏, then the bottom row from the left: 结局图鉴, 成就.
-            foreach (var (steps, name) in new[] { (3, "achievements"), (2, "gallery") })
-            {
-                for (var i = 0; i < steps; i++) pad.Press("dpdown");
-                pad.Press("a");
-                GameSession.Pause(1.2);
-                var open = game.Capture($"pad-{name}-{width}");
-                Assert.False(TitleShown(open), $"the {name} did not open, see {open.Path}");
-                Assert.True(HintGreen(open) > 100 * scale * scale, $"no pad hints on the {name}, see {open.Path}");
-                pad.Press("b");
-                var back = game.CaptureWhen($"pad-{name}-back-{width}", TitleShown);
-                Assert.True(TitleShown(back), $"B did not go back from the {name}, see {back.Path}");
-            }
+            pad.Press(steps);
+            pad.Press("a");
+            pad.Until($"pad-{name}", s => !pad.TitleShown(s) && pad.Hinted(s), $"the {name} did not open");
+            pad.Press("b");
+            pad.Until($"pad-{name}-back", pad.TitleShown, $"B did not go back from the {name}");
+            GameSession.Pause(0.3);
         }
+    }
+
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    public void AWholeRunIsPlayedWithThePadToTheSummaryAndItsRecords(int width, int height)
+    {
+        using var pad = Start(width, height);
+        StartARun(pad);
+
+        // A shows the question whole, the d-pad leans the card, A commits it; a promotion's button has the ring, so A passes it.
+        var deadline = DateTime.UtcNow.AddMinutes(4);
+        while (!pad.Game.Output.Contains("游戏结束", StringComparison.Ordinal))
+        {
+            Assert.True(DateTime.UtcNow < deadline, "the run did not end in four minutes");
+            pad.Press("a", "dpright", "a");
+            GameSession.Pause(0.4);
+        }
+        var button = pad.At(840, 982, 240, 66);
+        bool Summary(Screenshot s) => s.CountPixels(button, TitleScreen.IsVermilion) > button.Width * button.Height / 3;
+        pad.Until("pad-summary", s => Summary(s) && pad.Hinted(s), "no summary with pad hints", 40);
+        // Its 查看往届 has the ring once it has slid in.
+        Screenshot records = pad.Game.Capture($"pad-records-{width}");
+        for (var i = 0; i < 5 && Summary(records); i++)
+        {
+            pad.Press("a");
+            records = pad.Game.CaptureWhen($"pad-records-{width}", s => !Summary(s), 4);
+        }
+        Assert.False(Summary(records), $"A did not go on from the summary, see {records.Path}");
+        Assert.True(pad.Hinted(records), $"no pad hints on the records, see {records.Path}");
     }
 
     [Fact]
@@ -125,32 +177,32 @@ public class PadWindowTests
         var opener = Path.Combine(bin, "xdg-open");
         File.WriteAllText(opener, $"#!/bin/sh\necho \"$1\" >> '{asked}'\n");
         Tool.Run("chmod", "+x", opener);
-        var (game, pad) = Start(1280, 720, new Dictionary<string, string>
+        bool Asked(string link) => File.Exists(asked) && File.ReadAllText(asked).Contains(link, StringComparison.Ordinal);
+        try
         {
-            ["SteamDeck"] = "1",
-            ["PATH"] = bin + ":" + Environment.GetEnvironmentVariable("PATH"),
-        });
-        using (game)
-        {
-            TitleScreen.WaitForStart(game);
+            using var pad = Start(1280, 720, new Dictionary<string, string>
+            {
+                ["SteamDeck"] = "1",
+                ["PATH"] = bin + ":" + Environment.GetEnvironmentVariable("PATH"),
+            });
             pad.Press("dpdown");
             pad.Press("a");
-            NameEntry.WaitFor(game, "pad-deck-name-entry");
-            GameSession.Pause(0.8);
-            // From 确定 up to the given-name field, and A on it.
-            pad.Press("dpup");
-            pad.Press("a");
+            NameEntry.WaitFor(pad.Game, "pad-deck-name-entry");
+            // The entry fades in; once it stands still its 确定 has the ring.
+            pad.Game.CaptureSettled("pad-deck-name-entry", s => s.CountPixels(s.Whole, c => Screenshot.Luminance(c) < 110));
+            // From 确定 up to the given-name field above it, and A on it.
+            pad.Press("dpup", "a");
             var deadline = DateTime.UtcNow.AddSeconds(10);
-            while (!(File.Exists(asked) && File.ReadAllText(asked).Contains("steam://open/keyboard", StringComparison.Ordinal)) && DateTime.UtcNow < deadline)
-                GameSession.Pause(0.1);
-            Assert.True(File.Exists(asked), "Steam's keyboard was never asked for");
-            Assert.Contains("steam://open/keyboard", File.ReadAllText(asked), StringComparison.Ordinal);
+            while (!Asked("steam://open/keyboard") && DateTime.UtcNow < deadline) GameSession.Pause(0.1);
+            Assert.True(Asked("steam://open/keyboard"), "Steam's keyboard was never asked for");
             pad.Press("b");
             deadline = DateTime.UtcNow.AddSeconds(10);
-            while (!File.ReadAllText(asked).Contains("steam://close/keyboard", StringComparison.Ordinal) && DateTime.UtcNow < deadline)
-                GameSession.Pause(0.1);
-            Assert.Contains("steam://close/keyboard", File.ReadAllText(asked), StringComparison.Ordinal);
+            while (!Asked("steam://close/keyboard") && DateTime.UtcNow < deadline) GameSession.Pause(0.1);
+            Assert.True(Asked("steam://close/keyboard"), "Steam's keyboard was never put away");
         }
-        Directory.Delete(bin, true);
+        finally
+        {
+            Directory.Delete(bin, true);
+        }
     }
 }

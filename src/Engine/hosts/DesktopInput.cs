@@ -85,8 +85,9 @@ internal sealed class DesktopInput(InputState input)
             // Where SDL has a screen keyboard it leaves text input off; a hardware keyboard types all the same.
             if (input.ScreenKeyboardAvailable) SdlScreenKeyboard.TypeWithoutIt();
         }
-        SdlVirtualPad.Apply();
         input.SetGamePad(windowActive ? ReadPads() : default);
+        // After the read: what a test asks for now is read in the next frame, so each change is read once at least.
+        SdlVirtualPad.Apply();
     }
 
     private static GamePadState ReadPads()

@@ -25,6 +25,8 @@ internal static unsafe class SdlVirtualPad
     private static string? _file;
     private static nint _pad;
     private static long _read;
+    private static readonly Queue<string> _pending = new();
+    private static readonly HashSet<string> _touched = [];
 
     /// <summary>Attaches the pad when the variable names a file; call once SDL is up.</summary>
     public static void AttachIfAsked()
@@ -37,20 +39,37 @@ internal static unsafe class SdlVirtualPad
         if (_pad == 0) Log.Warning("virtual pad could not be attached");
     }
 
-    /// <summary>Applies the lines added to the file since the last frame.</summary>
+    /// <summary>
+    /// Applies the lines added to the file since the last frame, at most one change of each button or axis a
+    /// frame: a press and its release read in one long frame would otherwise cancel out before SDL saw them.
+    /// </summary>
     public static void Apply()
+    {
+        Read();
+        _touched.Clear();
+        while (_pending.Count > 0)
+        {
+            var words = _pending.Peek().Split(' ', StringSplitOptions.RemoveEmptyEntries);
+            if (words.Length == 2 && !_touched.Add(words[0])) break;
+            _pending.Dequeue();
+            Do(words);
+        }
+    }
+
+    private static void Read()
     {
         if (_pad == 0 || _file is null || !File.Exists(_file)) return;
         using var stream = new FileStream(_file, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
         if (stream.Length <= _read) return;
         stream.Position = _read;
-        using var reader = new StreamReader(stream);
-        var text = reader.ReadToEnd();
-        var complete = text.LastIndexOf('\n');
+        var bytes = new byte[stream.Length - _read];
+        stream.ReadExactly(bytes);
+        // Only whole lines: the test may be half-way through writing the last one.
+        var complete = Array.LastIndexOf(bytes, (byte)'\n');
         if (complete < 0) return;
-        _read += System.Text.Encoding.UTF8.GetByteCount(text.AsSpan(0, complete + 1));
-        foreach (var line in text[..complete].Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries))
-            Do(line.Split(' ', StringSplitOptions.RemoveEmptyEntries));
+        _read += complete + 1;
+        foreach (var line in System.Text.Encoding.UTF8.GetString(bytes, 0, complete).Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries))
+            _pending.Enqueue(line);
     }
 
     private static void Do(string[] words)

@@ -1,3 +1,4 @@
+using Microsoft.Xna.Framework;
 using Shitu.Engine;
 
 namespace Shitu.Keyboard;
@@ -36,6 +37,36 @@ public static class FocusOrder
             return backwards ? count - 1 : 0;
         return ((backwards ? current - 1 : current + 1) + count) % count;
     }
+
+    /// <summary>
+    /// Where a d-pad press goes from box <paramref name="from"/> (y up): the nearest box that way in the same
+    /// row or column, else the nearest within a wide cone that way; -1 when nothing lies that way.
+    /// </summary>
+    public static int Toward(IReadOnlyList<LayoutRect> boxes, int from, Vector2 direction)
+    {
+        var source = boxes[from];
+        var (best, bestScore, bestInLine) = (-1, float.MaxValue, false);
+        for (var i = 0; i < boxes.Count; i++)
+        {
+            if (i == from)
+                continue;
+            var box = boxes[i];
+            var offset = box.Center - source.Center;
+            var along = Vector2.Dot(offset, direction);
+            if (along < 1)
+                continue;
+            var across = Math.Abs(offset.X * direction.Y - offset.Y * direction.X);
+            var inLine = direction.X != 0 ? Overlap(source.Y, source.Height, box.Y, box.Height) : Overlap(source.X, source.Width, box.X, box.Width);
+            if (!inLine && across > 3 * along)
+                continue;
+            var score = along + 2 * across;
+            if ((inLine && !bestInLine) || (inLine == bestInLine && score < bestScore))
+                (best, bestScore, bestInLine) = (i, score, inLine);
+        }
+        return best;
+    }
+
+    private static bool Overlap(float a, float aLength, float b, float bLength) => a < b + bLength && b < a + aLength;
 
     private static bool SameRow(LayoutRect a, LayoutRect b) =>
         Math.Abs(a.Center.Y - b.Center.Y) <= Math.Min(a.Height, b.Height) / 2f;

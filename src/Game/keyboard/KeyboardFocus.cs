@@ -24,6 +24,12 @@ public sealed class KeyboardFocus : Behaviour
     private SceneObject? ring;
     private Selectable? offered;
     private bool screenKeyboard;
+    private KeyCommand held;
+    private float heldFor;
+
+    // A d-pad held down walks on by itself, after a moment, as a held key repeats.
+    private const float RepeatAfter = 0.45f;
+    private const float RepeatEvery = 0.12f;
 
     /// <summary>The control the keyboard is on; null when none is.</summary>
     public Selectable? Focused { get; private set; }
@@ -117,6 +123,7 @@ public sealed class KeyboardFocus : Behaviour
         var cardHasThePad = Focused is null && Card is { TakesThePad: true };
         foreach (var command in PadMap.ThisFrame(Input.GetButtonDownCount))
             PadCommand(command, cardHasThePad);
+        RepeatHeld(cardHasThePad);
         // After this frame's keys: the key that opened a dialog must not also confirm it.
         TakeOffer();
         FollowScreenKeyboard();
@@ -134,7 +141,7 @@ public sealed class KeyboardFocus : Behaviour
                 slider.NormalizedValue += command == KeyCommand.LeanRight ? 0.1f : -0.1f;
                 break;
             case KeyCommand.LeanLeft or KeyCommand.LeanRight or KeyCommand.FocusNext or KeyCommand.FocusPrevious:
-                Move(command is KeyCommand.LeanLeft or KeyCommand.FocusPrevious);
+                MoveToward(command);
                 break;
             // With no on-screen keyboard a pad cannot type: A goes on to the next control, as Enter does.
             case KeyCommand.Confirm when Focused is InputField && Input.ScreenKeyboardAvailable && !screenKeyboard:
@@ -159,6 +166,55 @@ public sealed class KeyboardFocus : Behaviour
                 Scroll(command == KeyCommand.ScrollDown);
                 break;
         }
+    }
+
+    private void RepeatHeld(bool cardHasThePad)
+    {
+        var now = HeldDirection();
+        if (now != held || Input.AnyButtonDown)
+        {
+            (held, heldFor) = (now, 0);
+            return;
+        }
+        if (held == KeyCommand.None || cardHasThePad)
+            return;
+        heldFor += Time.UnscaledDeltaTime;
+        if (heldFor < RepeatAfter)
+            return;
+        heldFor -= RepeatEvery;
+        PadCommand(held, cardHasThePad: false);
+    }
+
+    private static KeyCommand HeldDirection() =>
+        Input.GetButton(Buttons.DPadLeft) || Input.GetButton(Buttons.LeftThumbstickLeft) ? KeyCommand.LeanLeft
+        : Input.GetButton(Buttons.DPadRight) || Input.GetButton(Buttons.LeftThumbstickRight) ? KeyCommand.LeanRight
+        : Input.GetButton(Buttons.DPadUp) || Input.GetButton(Buttons.LeftThumbstickUp) ? KeyCommand.FocusPrevious
+        : Input.GetButton(Buttons.DPadDown) || Input.GetButton(Buttons.LeftThumbstickDown) ? KeyCommand.FocusNext
+        : KeyCommand.None;
+
+    /// <summary>
+    /// A d-pad press: to the nearest control that way, as the eye goes across a grid of seals or a row of
+    /// buttons; where nothing lies that way, on round the reading order, so no control is out of reach.
+    /// </summary>
+    public void MoveToward(KeyCommand command)
+    {
+        var backwards = command is KeyCommand.LeanLeft or KeyCommand.FocusPrevious;
+        var order = Walk();
+        var at = Focused is null ? -1 : order.IndexOf(Focused);
+        if (at < 0)
+        {
+            Move(backwards);
+            return;
+        }
+        var direction = command switch
+        {
+            KeyCommand.LeanLeft => -Vector2.UnitX,
+            KeyCommand.LeanRight => Vector2.UnitX,
+            KeyCommand.FocusPrevious => Vector2.UnitY,
+            _ => -Vector2.UnitY,
+        };
+        var next = FocusOrder.Toward([.. order.Select(s => s.SceneObject.Layout!.WorldBounds)], at, direction);
+        SetFocus(order[next >= 0 ? next : FocusOrder.Step(order.Count, at, backwards)]);
     }
 
     // The keyboard stays up while its field is typed in; leaving the field (Enter on it, a click elsewhere) closes it.

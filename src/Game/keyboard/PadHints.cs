@@ -75,9 +75,9 @@ public sealed class PadHints : Behaviour
         if (focus.Focused is InputField)
         {
             if (focus.ScreenKeyboardOpen) return [("B", "收起键盘")];
-            return [("ud", "移动"), ("A", Input.ScreenKeyboardAvailable ? "打字" : "下一项")];
+            return [("lrud", "移动"), ("A", Input.ScreenKeyboardAvailable ? "打字" : "下一项")];
         }
-        List<(string, string)> menu = [("ud", "移动"), ("A", "确定")];
+        List<(string, string)> menu = [("lrud", "移动"), ("A", "确定")];
         if (focus.GoesBack?.Invoke() == true) menu.Add(("B", "返回"));
         if (focus.CanScroll) menu.Add(("LB RB", "翻动"));
         return menu;
@@ -117,7 +117,7 @@ public sealed class PadHints : Behaviour
                 Letter(disc, button, 26);
                 return Glyph;
             }
-            case "lr" or "ud":
+            case "lr" or "lrud":
                 Image(strip, "PadCross", x, new Vector2(Glyph, Glyph), PadGlyphs.Cross(button), Color.White);
                 return Glyph;
             case "Start":

@@ -1,6 +1,7 @@
 using Microsoft.Xna.Framework;
 using Shitu.Core;
 using Shitu.Engine;
+using Shitu.Keyboard;
 using Shitu.UIEvent;
 
 namespace Shitu.Screens;
@@ -33,6 +34,8 @@ public sealed class PlayerDataPanel : Behaviour
             _bottom.DoAnchorPosY(0, 0.3f).SetEase(Ease.Linear);
         }
         _homePanel?.CreatePlayerData();
+        // The keyboard's and the pad's ring waits on 继续, as on the summary's button before it.
+        KeyboardFocus.Offer(_closeBtn);
     }
 
     private void Hide()

@@ -1,10 +1,12 @@
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Input;
+using Shitu.Content;
 using Shitu.Core;
 using Shitu.Engine;
 using Shitu.Keyboard;
 using Shitu.Play;
 using Shitu.Screens;
+using Shitu.Stores;
 
 namespace Shitu.Game.Tests.Screens;
 
@@ -19,14 +21,17 @@ public class PadRunTests : ExtrasSession
 
     private void Press(Buttons button) => Host.PressButton(button);
 
-    /// <summary>Walks down the controls with the d-pad until the named one has the ring.</summary>
+    /// <summary>Looks for the named control with the d-pad, down the screen first, then across, then up and back.</summary>
     private void WalkTo(string name)
     {
         var seen = new List<string?>();
-        for (var i = 0; i < 16 && Focus.Focused?.SceneObject.Name != name; i++)
+        foreach (var way in new[] { Buttons.DPadDown, Buttons.DPadRight, Buttons.DPadUp, Buttons.DPadLeft })
         {
-            Press(Buttons.DPadDown);
-            seen.Add(Focus.Focused?.SceneObject.Name);
+            for (var i = 0; i < 8 && Focus.Focused?.SceneObject.Name != name; i++)
+            {
+                Press(way);
+                seen.Add(Focus.Focused?.SceneObject.Name);
+            }
         }
         Assert.True(name == Focus.Focused?.SceneObject.Name, name + " not reached; walked " + string.Join(", ", seen));
     }
@@ -239,6 +244,62 @@ public class PadRunTests : ExtrasSession
     }
 
     [Fact]
+    public void TheDPadGoesAcrossAndDownTheGallerysGridOfSealsAndHeldDownWalksOnByItself()
+    {
+        EndingWay[] ways = [EndingWay.MoneyMin, EndingWay.PollMin];
+        foreach (var rank in new[] { 0, 1 })
+            foreach (var way in ways)
+            {
+                var (text, card) = EndingWays.Of(EndData.GetInstance().EndingData.endingDataInfos[rank], way);
+                Assert.True(EndingGallery.GetInstance().RecordRunEnd(rank, text, card));
+            }
+        Relaunch();
+        Host.SetGamePad(Idle);
+        UIMgr.OpenUI(ExtraPanels.EndingGalleryPanel);
+        Host.Step();
+        var gallery = UIManager.GetInstance().OpenPanels.OfType<EndingGalleryPanel>().Single();
+        Shitu.Engine.Button Seal(int rank, EndingWay way) => gallery._cells[rank * EndingWays.Count + (int)way]._button!;
+        // The first press finds 返回 at the top right; from there down into the grid, around a square of
+        // seals past the ones not reached, and up again.
+        (Buttons Press, Shitu.Engine.Button Lands)[] walk =
+        [
+            (Buttons.DPadDown, gallery._closeBtn!),
+            (Buttons.DPadDown, Seal(0, EndingWay.PollMin)),
+            (Buttons.DPadLeft, Seal(0, EndingWay.MoneyMin)),
+            (Buttons.DPadDown, Seal(1, EndingWay.MoneyMin)),
+            (Buttons.DPadRight, Seal(1, EndingWay.PollMin)),
+            (Buttons.DPadUp, Seal(0, EndingWay.PollMin)),
+            (Buttons.DPadUp, gallery._closeBtn!),
+            (Buttons.DPadDown, Seal(0, EndingWay.PollMin)),
+        ];
+        foreach (var (button, lands) in walk)
+        {
+            Press(button);
+            Assert.Same(lands, Focus.Focused);
+        }
+
+        // Held down, the d-pad walks on after a moment without another press.
+        Press(Buttons.DPadLeft);
+        Host.SetGamePad(new GamePadState(Vector2.Zero, Vector2.Zero, 0f, 0f, Buttons.DPadRight));
+        Host.Step();
+        Assert.Same(Seal(0, EndingWay.PollMin), Focus.Focused);
+        int Moves(float seconds)
+        {
+            var moves = 0;
+            for (var end = Host.Clock.UnscaledElapsed + seconds; Host.Clock.UnscaledElapsed < end;)
+            {
+                var before = Focus.Focused;
+                Host.Step();
+                if (Focus.Focused != before) moves++;
+            }
+            return moves;
+        }
+        Assert.Equal(0, Moves(0.3f));
+        Assert.InRange(Moves(0.5f), 2, 4);
+        Host.SetGamePad(Idle);
+    }
+
+    [Fact]
     public void TheHintsFollowWhateverThePlayerLastTookUp()
     {
         Host.SetGamePad(Idle);
@@ -269,7 +330,7 @@ public class PadRunTests : ExtrasSession
         // No on-screen keyboard (a desktop): A on a field walks on, so the pad still reaches 确定.
         for (var i = 0; i < 4 && Focus.Focused != names._familyName; i++) Press(Buttons.DPadUp);
         Assert.Same(names._familyName, Focus.Focused);
-        Assert.Equal("ud:移动 A:下一项", Hints);
+        Assert.Equal("lrud:移动 A:下一项", Hints);
         Press(Buttons.A);
         Assert.NotSame(names._familyName, Focus.Focused);
         Assert.False(Input.ScreenKeyboardWanted);
