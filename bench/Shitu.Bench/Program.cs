@@ -4,14 +4,15 @@ using Shitu.Engine;
 
 // Plain harnesses that need a window: "startup", "desktop-frame", "title-frame", "play-frame", "start-path" (title to the tenth card; "start-path wait" waits on the name), "summary-frame" (and "host-window",
 // which startup runs), "summary-memory" (summaries one after another); "run-memory" plays whole runs headless;
-// "cold-tables" loads the content tables once in each of many fresh processes; "startup-published <game> <empty window>"
-// starts two published programs in pairs.
+// "cold-tables" loads the content tables once in each of many fresh processes; "startup-published <empty window> <game>... [rounds]"
+// starts published programs in rounds.
 // Anything else goes to BenchmarkDotNet.
 return args.FirstOrDefault() switch
 {
     "startup" => StartupBenchmark.Run(rounds: 10, width: 1920, height: 1080),
-    "startup-published" when args.Length >= 3 => StartupBenchmark.RunPublished(Path.GetFullPath(args[1]), Path.GetFullPath(args[2]),
-        args.Length > 3 && int.TryParse(args[3], out var pairs) && pairs > 0 ? pairs : 16),
+    "startup-published" when args.Length >= 3 => StartupBenchmark.RunPublished(Path.GetFullPath(args[1]),
+        [.. args[2..].Where(a => !int.TryParse(a, out _)).Select(Path.GetFullPath)],
+        args[2..].Select(a => int.TryParse(a, out var n) ? n : 0).FirstOrDefault(n => n > 0, 16)),
     "desktop-frame" => DesktopFrameBenchmark.Run(),
     "title-frame" => TitleDesktopFrameBenchmark.Run(),
     "play-frame" => PlayDesktopFrameBenchmark.Run(),

@@ -50,36 +50,52 @@ internal static class StartupBenchmark
     }
 
     /// <summary>
-    /// Two published programs side by side, the game and the empty window, in pairs one after the other:
-    /// the wall time to the first frame and the peak memory of each, and the game's ratio within each pair.
+    /// Published programs side by side: the empty window, then each game (a build before a change and one
+    /// after it, say), one after the other in every round, so that all see the same load. For each game, the
+    /// wall time to its first frame and its peak memory against the empty window's in the same round.
     /// </summary>
-    public static int RunPublished(string game, string empty, int rounds)
+    public static int RunPublished(string empty, IReadOnlyList<string> games, int rounds)
     {
         var home = Directory.CreateTempSubdirectory("shitu-startup-");
         string[] gameArgs = ["--exit-after-first-frame", "--size", "1920", "1080"];
         string[] emptyArgs = ["1920", "1080"];
-        Measure(empty, emptyArgs, home.FullName);
-        Measure(game, gameArgs, home.FullName);
-        var pairs = new List<((double Ms, double PeakMb, double FirstFramePeakMb) Empty, (double Ms, double PeakMb, double FirstFramePeakMb) Game)>();
-        for (var round = 0; round < rounds; round++)
+        var emptyRuns = new List<(double Ms, double PeakMb, double FirstFramePeakMb)>();
+        var gameRuns = games.Select(_ => new List<(double Ms, double PeakMb, double FirstFramePeakMb)>()).ToArray();
+        for (var round = -1; round < rounds; round++)
         {
-            // A fresh home each time, so the game starts as on a first launch.
-            foreach (var folder in home.GetDirectories()) folder.Delete(recursive: true);
-            pairs.Add((MeasureWithFirstFramePeak(empty, emptyArgs, home.FullName), MeasureWithFirstFramePeak(game, gameArgs, home.FullName)));
+            // A fresh home for every start, so the game starts as on a first launch; round -1 only warms the disk cache.
+            ClearHome(home);
+            var emptyRun = MeasureWithFirstFramePeak(empty, emptyArgs, home.FullName);
+            if (round >= 0) emptyRuns.Add(emptyRun);
+            for (var g = 0; g < games.Count; g++)
+            {
+                ClearHome(home);
+                var run = MeasureWithFirstFramePeak(games[g], gameArgs, home.FullName);
+                if (round >= 0) gameRuns[g].Add(run);
+            }
         }
         home.Delete(recursive: true);
-        var wall = pairs.Select(p => p.Game.Ms / p.Empty.Ms).ToList();
-        var peak = pairs.Select(p => p.Game.PeakMb / p.Empty.PeakMb).ToList();
-        var framePeak = pairs.Select(p => p.Game.FirstFramePeakMb / p.Empty.FirstFramePeakMb).ToList();
-        Console.WriteLine($"published programs, 1920x1080, {rounds} pairs: median (least-most)");
-        Console.WriteLine($"  empty window: first frame {Median(pairs.Select(p => p.Empty.Ms)),5:F0} ms ({pairs.Min(p => p.Empty.Ms):F0}-{pairs.Max(p => p.Empty.Ms):F0}), " +
-                          $"peak {Median(pairs.Select(p => p.Empty.PeakMb)):F1} MB, at the first frame {Median(pairs.Select(p => p.Empty.FirstFramePeakMb)):F1} MB");
-        Console.WriteLine($"  game:         first frame {Median(pairs.Select(p => p.Game.Ms)),5:F0} ms ({pairs.Min(p => p.Game.Ms):F0}-{pairs.Max(p => p.Game.Ms):F0}), " +
-                          $"peak {Median(pairs.Select(p => p.Game.PeakMb)):F1} MB, at the first frame {Median(pairs.Select(p => p.Game.FirstFramePeakMb)):F1} MB");
-        Console.WriteLine($"  game / empty within a pair: wall {Median(wall):F2}x ({wall.Min():F2}-{wall.Max():F2}), peak memory {Median(peak):F2}x ({peak.Min():F2}-{peak.Max():F2}), " +
-                          $"at the first frame {Median(framePeak):F2}x ({framePeak.Min():F2}-{framePeak.Max():F2})");
+        Console.WriteLine($"published programs at 1920x1080, {rounds} rounds: median (least-most)");
+        Console.WriteLine($"  {"empty window",-14} first frame {Median(emptyRuns.Select(r => r.Ms)),5:F0} ms, " +
+                          $"peak {Median(emptyRuns.Select(r => r.PeakMb)):F1} MB, at its first frame {Median(emptyRuns.Select(r => r.FirstFramePeakMb)):F1} MB");
+        for (var g = 0; g < games.Count; g++)
+        {
+            var runs = gameRuns[g];
+            var wall = runs.Select((r, i) => r.Ms / emptyRuns[i].Ms).ToList();
+            var peak = runs.Select((r, i) => r.PeakMb / emptyRuns[i].PeakMb).ToList();
+            var framePeak = runs.Select((r, i) => r.FirstFramePeakMb / emptyRuns[i].FirstFramePeakMb).ToList();
+            Console.WriteLine($"  {"game " + (g + 1),-14} first frame {Median(runs.Select(r => r.Ms)),5:F0} ms, " +
+                              $"peak {Median(runs.Select(r => r.PeakMb)):F1} MB, at its first frame {Median(runs.Select(r => r.FirstFramePeakMb)):F1} MB ({games[g]})");
+            Console.WriteLine($"  {"",-14} against the empty window in its round: wall {Median(wall):F2}x ({wall.Min():F2}-{wall.Max():F2}), " +
+                              $"peak {Median(peak):F2}x ({peak.Min():F2}-{peak.Max():F2}), at the first frame {Median(framePeak):F2}x ({framePeak.Min():F2}-{framePeak.Max():F2})");
+        }
         Console.WriteLine("  targets: at most 1.50x the wall time and 1.50x the peak memory");
         return 0;
+    }
+
+    private static void ClearHome(DirectoryInfo home)
+    {
+        foreach (var folder in home.GetDirectories()) folder.Delete(recursive: true);
     }
 
     private static (double Ms, double PeakMb) Measure(string program, string[] args, string home) =>
@@ -95,6 +111,8 @@ internal static class StartupBenchmark
             var start = Start(program, args, report, home);
             var clock = Stopwatch.StartNew();
             using var process = Process.Start(start) ?? throw new InvalidOperationException($"cannot start {program}");
+            process.ErrorDataReceived += (_, _) => { };
+            process.BeginErrorReadLine();
             double? firstFrame = null;
             var firstFramePeak = double.NaN;
             while (process.StandardOutput.ReadLine() is { } line)
@@ -127,6 +145,8 @@ internal static class StartupBenchmark
         foreach (var arg in timed ? command : command[1..]) start.ArgumentList.Add(arg);
         start.WorkingDirectory = folder;
         start.RedirectStandardOutput = true;
+        // What the programs say on their error output (the sound library's complaints on a machine without a sound card) is dropped.
+        start.RedirectStandardError = true;
         start.UseShellExecute = false;
         start.Environment["XDG_CONFIG_HOME"] = Path.Combine(home, "config");
         start.Environment["XDG_DATA_HOME"] = Path.Combine(home, "data");
