@@ -107,8 +107,9 @@ public static class LifetimePanelView
             (fill.Kind, fill.FillMethod, fill.FillOrigin, fill.RaycastTarget) = (ImageKind.Filled, FillMethod.Vertical, 0, false);
             fill.Color = way == EndingWay.Cleared ? Palette.Gold : way == EndingWay.Retire ? Palette.SoftInk : Palette.Vermilion;
             bar._fill = fill;
-            bar._count = Label(obj.Child("Count", Anchor.BottomCentre, new Vector2(0, baseY + BarHeight + 2), new Vector2(slot, 36)), "0",
+            bar._count = Label(obj.Child("Count", Anchor.BottomCentre, new Vector2(0, baseY), new Vector2(slot, 36)), "0",
                 Palette.Hint - 2, Palette.Ink);
+            bar.Height = (baseY, BarHeight);
             var hint = EndingWays.Hint(way);
             bar._name = Label(obj.Child("Name", Anchor.BottomCentre, new Vector2(0, 4), new Vector2(slot, 84)),
                 hint.Length == 4 ? hint[..2] + "\n" + hint[2..] : hint, Palette.Hint - 4, Palette.Faded);

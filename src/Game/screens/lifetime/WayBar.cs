@@ -12,6 +12,9 @@ public sealed class WayBar : Behaviour
     public TextLabel? _count { get; set; }
     public TextLabel? _name { get; set; }
 
+    /// <summary>Where the bar stands in its slot and how high a full one is: the count rides on its top.</summary>
+    public (float Base, float Full) Height { get; set; }
+
     public int Count { get; private set; }
 
     /// <summary>The share of the bar's full height it is drawn to.</summary>
@@ -25,6 +28,12 @@ public sealed class WayBar : Behaviour
         if (_fill is null) return;
         _fill.FillAmount = 0;
         // An empty way keeps a sliver, so the row reads as a chart with nothing there rather than a gap.
-        _fill.DoFillAmount(count > 0 ? Math.Max(Share, 0.02f) : 0.01f, GrowSeconds).SetEase(Ease.OutCubic);
+        var drawn = count > 0 ? Math.Max(Share, 0.02f) : 0.01f;
+        _fill.DoFillAmount(drawn, GrowSeconds).SetEase(Ease.OutCubic);
+        if (_count?.SceneObject.Layout is { } label)
+        {
+            label.AnchoredPosition = new Microsoft.Xna.Framework.Vector2(0, Height.Base);
+            label.DoAnchorPosY(Height.Base + Height.Full * drawn + 4, GrowSeconds).SetEase(Ease.OutCubic);
+        }
     }
 }
