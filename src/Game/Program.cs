@@ -81,6 +81,7 @@ internal static class Program
         };
         host.Run();
         Play.RunKeeper.Quit();
+        Screens.SharePicture.FinishSaving();
         return host.ScreenshotFailed ? 1 : 0;
     }
 

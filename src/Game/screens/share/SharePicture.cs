@@ -16,6 +16,12 @@ public static class SharePicture
     /// <summary>The last saving's worker, for tests and for a quit that should not cut it short.</summary>
     public static Task Saving { get; private set; } = Task.CompletedTask;
 
+    /// <summary>The game quits: pictures still being written are finished first, a few seconds at most.</summary>
+    public static void FinishSaving()
+    {
+        if (!Saving.Wait(TimeSpan.FromSeconds(5))) Log.Warning("图片尚未写完，游戏已退出");
+    }
+
     /// <param name="kind">What the picture is, in its file name: "结局", "履历".</param>
     /// <param name="playerName">Whose it is; only its letters and digits reach the file name.</param>
     /// <param name="build">The picture's tree, upright or not.</param>
