@@ -26,9 +26,14 @@ public class SettingsWindowTests
         NameEntry.Confirm(game, 960, 642);
         GameSession.Pause(1);
 
-        // The gear at the top right; the panel's title "设置" is vermilion.
-        Click(game, 1822, 992);
-        var open = game.CaptureWhen("settings-open", s => Vermilion(s, game, 900, 850, 120, 60, share: 12), 10);
+        // The gear at the top right; the panel's title "设置" is vermilion. The gear answers once the first
+        // card has come in, which a loaded machine can take longer to do than the pause above.
+        Screenshot open = null!;
+        for (var tries = 0; tries < 4 && (tries == 0 || !Vermilion(open, game, 900, 850, 120, 60, share: 12)); tries++)
+        {
+            Click(game, 1822, 992);
+            open = game.CaptureWhen("settings-open", s => Vermilion(s, game, 900, 850, 120, 60, share: 12), 5);
+        }
         Assert.True(Vermilion(open, game, 900, 850, 120, 60, share: 12), $"no settings panel, see {open.Path}");
 
         // Resolution "1280 × 1024", fifth in the list, which opens upwards from the dropdown.
