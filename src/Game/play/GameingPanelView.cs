@@ -29,8 +29,26 @@ public static class GameingPanelView
         "Sprites/UI/Gauge/AchievementFill",
     ];
 
+    /// <summary>
+    /// The sounds of the name entry and the first cards: each is decoded the first time it plays, which on
+    /// the frame loop is a frame of 10-40 ms (megabytes of decoder tables for a second of sound).
+    /// </summary>
+    public static readonly string[] Sounds =
+    [
+        DefaultConst.StartName, DefaultConst.Man, DefaultConst.Women, SoundNames.Child, SoundNames.Elder,
+        DefaultConst.Turnthepage, SoundNames.Lean, SoundNames.GaugeUp, SoundNames.GaugeDown, SoundNames.Achievement,
+        MusicTiers.VillageAndTown,
+    ];
+
     /// <summary>Decodes the play screen's pictures on workers, so the start press builds it without decoding.</summary>
     public static void PreparePictures() => PlayViewParts.Prepare(Pictures);
+
+    /// <summary>Decodes the play screen's pictures and its first sounds on workers while the title shows.</summary>
+    public static void Prepare()
+    {
+        PreparePictures();
+        MusicWarmUp.Start(Sounds);
+    }
 
     private static SceneObject Build()
     {
