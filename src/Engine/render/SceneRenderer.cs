@@ -11,7 +11,10 @@ internal sealed class SceneRenderer(GpuCanvas canvas, Color background) : IRende
 {
     private readonly Mesh _mesh = new();
     private readonly TextDrawer _text = new(canvas);
+    private readonly Queue<Task<Sprite?>> _ahead = new();
     private bool _renderedBefore;
+
+    public void UploadAhead(Task<Sprite?> picture) => _ahead.Enqueue(picture);
 
     /// <summary>Draw calls of the last frame and the time the graphics API took for them and the clear.</summary>
     public (int DrawCalls, TimeSpan ApiTime) LastFrame => (canvas.Batch.DrawCalls, canvas.Batch.ApiTime + canvas.ClearTime);
@@ -55,7 +58,8 @@ internal sealed class SceneRenderer(GpuCanvas canvas, Color background) : IRende
     /// texture written once drawing has begun makes the driver first finish what it was given (with llvmpipe,
     /// 1-2 ms a glyph or picture in a full window). While a cover hides things, one hidden picture a frame is
     /// uploaded once decoded and one hidden label drawn under it (its index is returned), so the frame the
-    /// cover lifts does not do it all; never on the first frame, which is awaited.
+    /// cover lifts does not do it all; never on the first frame, which is awaited. Otherwise a step of a picture
+    /// asked for ahead is taken.
     /// </summary>
     private int Prepare(DrawList frame, in WindowCover cover)
     {
@@ -71,7 +75,7 @@ internal sealed class SceneRenderer(GpuCanvas canvas, Color background) : IRende
             {
                 if (pictureAhead && item.Widget is ImageView { Sprite: { GpuTexture: null, PixelsReady: true } hidden })
                 {
-                    canvas.Textures.Get(hidden);
+                    canvas.Textures.UploadStep(hidden);
                     pictureAhead = false;
                 }
                 if (!ahead || labelAhead >= 0 || item.Widget is not TextLabel waiting || _text.HasDrawn(waiting)) continue;
@@ -87,7 +91,16 @@ internal sealed class SceneRenderer(GpuCanvas canvas, Color background) : IRende
                     break;
             }
         }
+        if (pictureAhead) StepAhead();
         return labelAhead;
+    }
+
+    // One step of the first picture asked for ahead, once it is decoded: in order, one a frame.
+    private void StepAhead()
+    {
+        if (_ahead.Count == 0 || !_ahead.Peek().IsCompleted) return;
+        var next = _ahead.Peek();
+        if (!next.IsCompletedSuccessfully || next.Result is not { } sprite || canvas.Textures.UploadStep(sprite)) _ahead.Dequeue();
     }
 
     public void Dispose() => canvas.Dispose();

@@ -44,7 +44,8 @@ internal static class PlayViewParts
 
     /// <summary>
     /// Reads and decodes these pictures on workers for the current host, ahead of the screen whose views
-    /// will share them, so building that screen decodes nothing on the frame it opens.
+    /// will share them, and has its renderer upload them a slice a frame, so that screen's first frame
+    /// neither decodes nor uploads them.
     /// </summary>
     public static void Prepare(IEnumerable<string> paths)
     {
@@ -55,7 +56,9 @@ internal static class PlayViewParts
         {
             var key = Resources.Root + "|" + path;
             if (sprites.ContainsKey(key) || ahead.ContainsKey(key)) continue;
-            ahead[key] = Task.Run(() => Resources.LoadSprite(path));
+            var decoding = Task.Run(() => Resources.LoadSprite(path));
+            ahead[key] = decoding;
+            host.Renderer.UploadAhead(decoding);
         }
     }
 
