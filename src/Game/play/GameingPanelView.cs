@@ -40,15 +40,11 @@ public static class GameingPanelView
         MusicTiers.VillageAndTown,
     ];
 
-    /// <summary>Decodes the play screen's pictures on workers, so the start press builds it without decoding.</summary>
-    public static void PreparePictures() => PlayViewParts.Prepare(Pictures);
+    /// <summary>Decodes the play screen's pictures on a worker, so the start press builds it without decoding.</summary>
+    public static Task PreparePictures() => PlayViewParts.Prepare(Pictures);
 
-    /// <summary>Decodes the play screen's pictures and its first sounds on workers while the title shows.</summary>
-    public static void Prepare()
-    {
-        PreparePictures();
-        MusicWarmUp.Start(Sounds);
-    }
+    /// <summary>Decodes the play screen's pictures, then its first sounds, on a worker while the title shows, after <paramref name="first"/>.</summary>
+    public static Task Prepare(Task first) => MusicWarmUp.StartInTurn(PlayViewParts.Prepare(Pictures, first), Sounds);
 
     private static SceneObject Build()
     {

@@ -46,9 +46,9 @@ public static class LoadingPanelView
             foreach (var sprite in Opened) sprite.Prefetch();
             Opened.Clear();
         }
-        MusicWarmUp.Start(Sounds);
-        // The play screen's too, while the splash has seconds to go.
-        Play.GameingPanelView.Prepare();
+        // The play screen's too, while the splash has seconds to go; one after another, so the collector is not
+        // kept stopping the frames by a burst of decoders.
+        Play.GameingPanelView.Prepare(MusicWarmUp.StartInTurn(Task.CompletedTask, Sounds));
     }
 
     private static SceneObject Build()
