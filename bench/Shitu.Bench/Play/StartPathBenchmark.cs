@@ -56,6 +56,8 @@ internal static class StartPathBenchmark
         GameLook.UseGameFont();
         ContentWarmUp.Start();
         LoadingPanelView.PreloadArt();
+        Audio.OpenDeviceAhead();
+        MusicWarmUp.Start(SoundNames.Mark);
         using (var host = new DesktopHost(GameLook.Apply(new DesktopOptions { Width = 1920, Height = 1080 })))
         {
             host.Started += () => GameStart.Run();
