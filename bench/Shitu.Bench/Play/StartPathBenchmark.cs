@@ -27,7 +27,7 @@ internal static class StartPathBenchmark
     private sealed class Phase(string name)
     {
         public string Name { get; } = name;
-        public List<(FrameTimes Times, double WallMs)> Frames { get; } = [];
+        public List<(FrameTimes Times, double WallMs, FrameCauses.Cause Cause)> Frames { get; } = [];
     }
 
     public static int Run(bool waitOnTheName)
@@ -52,9 +52,12 @@ internal static class StartPathBenchmark
         // As on a first launch, in a home of its own: no saved run to ask about, the player's files untouched.
         Paths.UseTemporaryHome();
         var log = Log.StartCapture();
+        using var causes = new FrameCauses();
         GameLook.UseGameFont();
         ContentWarmUp.Start();
         LoadingPanelView.PreloadArt();
+        Audio.OpenDeviceAhead();
+        MusicWarmUp.Start(SoundNames.Mark);
         using (var host = new DesktopHost(GameLook.Apply(new DesktopOptions { Width = 1920, Height = 1080 })))
         {
             host.Started += () => GameStart.Run();
@@ -63,6 +66,7 @@ internal static class StartPathBenchmark
                 var now = Stopwatch.GetTimestamp();
                 var wall = Stopwatch.GetElapsedTime(lastPresent, now).TotalMilliseconds;
                 lastPresent = now;
+                var cause = causes.Take();
                 if (seen++ == 0)
                 {
                     LoadingPanelView.PrefetchArt();
@@ -77,12 +81,12 @@ internal static class StartPathBenchmark
                 {
                     panel = play;
                     Begin("start press (its frame)");
-                    current!.Frames.Add((frame, wall));
+                    current!.Frames.Add((frame, wall, cause));
                     Begin(waitOnTheName ? "name entry, confirmed after the warm-up" : "name entry, confirmed at once");
                     return;
                 }
-                current?.Frames.Add((frame, wall));
-                if (seen > 60 * 60) failed = Stop("gave up after a minute of frames");
+                current?.Frames.Add((frame, wall, cause));
+                if (seen > 180 * 60) failed = Stop("gave up after three minutes of frames");
 
                 if (panel is null)
                 {
@@ -148,7 +152,7 @@ internal static class StartPathBenchmark
             host.Run();
         }
         if (failed) return 1;
-        Print(phases, waitOnTheName);
+        Print(phases, waitOnTheName, causes);
         return committed == Cards ? 0 : 1;
     }
 
@@ -222,7 +226,7 @@ internal static class StartPathBenchmark
         }
     }
 
-    private static void Print(List<Phase> phases, bool waitOnTheName)
+    private static void Print(List<Phase> phases, bool waitOnTheName, FrameCauses causes)
     {
         static double Cpu(FrameTimes f) => (f.Total - f.GraphicsApi).TotalMilliseconds;
         Console.WriteLine($"title to the tenth card, 1920x1080, name {(waitOnTheName ? "confirmed after the warm-up" : "confirmed at once")}:");
@@ -236,6 +240,29 @@ internal static class StartPathBenchmark
                 $"| {phase.Name} | {frames.Count} | {Cpu(worst):F1} ms (update {worst.Update.TotalMilliseconds:F1}, renderer {(worst.Draw - worst.GraphicsApi).TotalMilliseconds:F1}) | " +
                 $"{frames.Count(f => Cpu(f.Times) > FrameBudgetMs)} | {frames.Count(f => f.WallMs > FrameBudgetMs)} | {Bytes(frames.Max(f => f.Times.AllocatedBytes))} |"));
         }
+        Console.WriteLine();
+        Console.WriteLine("frames over 16.7 ms of engine CPU, and what they paid on the main thread:");
+        Console.WriteLine("| phase | frame | engine CPU | update | renderer | compiled methods | compiling | collections (gen 0, gen 2) | allocated |");
+        Console.WriteLine("|---|---|---|---|---|---|---|---|---|");
+        foreach (var phase in phases)
+            for (var i = 0; i < phase.Frames.Count; i++)
+            {
+                var (times, _, cause) = phase.Frames[i];
+                if (Cpu(times) <= FrameBudgetMs) continue;
+                Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+                    $"| {phase.Name} | {i + 1} | {Cpu(times):F1} ms | {times.Update.TotalMilliseconds:F1} | {(times.Draw - times.GraphicsApi).TotalMilliseconds:F1} | {cause.Methods} | {cause.JitMs:F1} ms | {cause.Gen0}, {cause.Gen2} | {Bytes(times.AllocatedBytes)} |"));
+                if (!causes.Naming) continue;
+                foreach (var group in causes.Compiled(cause).GroupBy(Owner).OrderByDescending(g => g.Count()).Take(12))
+                    Console.WriteLine($"    {group.Count(),4} {group.Key}: {string.Join(", ", group.Take(4))}");
+            }
+    }
+
+    // The type a compiled method belongs to, without its generic arguments.
+    private static string Owner(string method)
+    {
+        var type = method[..Math.Max(0, method.IndexOf("::", StringComparison.Ordinal))];
+        var generic = type.IndexOf('[', StringComparison.Ordinal);
+        return generic > 0 ? type[..generic] : type;
     }
 
     private static string Bytes(long bytes) => bytes switch

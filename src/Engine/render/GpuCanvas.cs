@@ -46,11 +46,18 @@ internal sealed class GpuCanvas : IDisposable
 
     public int Height { get; private set; }
 
+    /// <summary>Sets the frame's window size and canvas placement, without drawing anything yet.</summary>
     /// <param name="offset">Window pixels from the window's bottom-left corner to the canvas's.</param>
-    public void BeginFrame(int width, int height, float scale, Vector2 offset, Color background)
+    public void Place(int width, int height, float scale, Vector2 offset)
     {
         (Width, Height, Scale) = (width, height, scale);
         DesignToViewport = WindowCover.DesignToViewport(height, scale, offset);
+    }
+
+    /// <summary>Clears the window: from here on the frame is being drawn.</summary>
+    public void BeginFrame(int width, int height, float scale, Vector2 offset, Color background)
+    {
+        Place(width, height, scale, offset);
         Batch.Begin(width, height);
         var start = Stopwatch.GetTimestamp();
         _device.Viewport = new Viewport(0, 0, width, height);
@@ -80,6 +87,13 @@ internal sealed class GpuCanvas : IDisposable
     {
         if (Text is null || text.Length == 0 || premultiplied.PackedValue == 0) return;
         Text.Draw(text, pixelSize, premultiplied, runToDesign * DesignToViewport);
+    }
+
+    /// <summary>Puts the glyphs of a run on the glyph page without drawing them.</summary>
+    public void PrepareText(string text, int pixelSize)
+    {
+        if (Text is null || text.Length == 0) return;
+        Text.Prepare(text, pixelSize);
     }
 
     /// <summary>Limits what follows to a canvas rectangle (the masks above, already intersected).</summary>

@@ -11,7 +11,10 @@ internal sealed class SceneRenderer(GpuCanvas canvas, Color background) : IRende
 {
     private readonly Mesh _mesh = new();
     private readonly TextDrawer _text = new(canvas);
+    private readonly Queue<Task<Sprite?>> _ahead = new();
     private bool _renderedBefore;
+
+    public void UploadAhead(Task<Sprite?> picture) => _ahead.Enqueue(picture);
 
     /// <summary>Draw calls of the last frame and the time the graphics API took for them and the clear.</summary>
     public (int DrawCalls, TimeSpan ApiTime) LastFrame => (canvas.Batch.DrawCalls, canvas.Batch.ApiTime + canvas.ClearTime);
@@ -24,26 +27,14 @@ internal sealed class SceneRenderer(GpuCanvas canvas, Color background) : IRende
 
     private void Draw(DrawList frame, int width, int height, float scale, Vector2 offset)
     {
-        canvas.BeginFrame(width, height, scale, offset, background);
+        canvas.Place(width, height, scale, offset);
         var cover = WindowCover.Find(frame, canvas.DesignToViewport, canvas.Width, canvas.Height);
-        // While a cover hides things, one hidden picture a frame is uploaded once decoded and one hidden label
-        // drawn under it, so the frame it lifts does not do it all; never on the first frame, which is awaited.
-        var pictureAhead = _renderedBefore;
-        _renderedBefore = true;
-        var labelAhead = pictureAhead;
+        var labelAhead = Prepare(frame, cover);
+        canvas.BeginFrame(width, height, scale, offset, background);
         for (var i = 0; i < frame.Count; i++)
         {
             ref readonly var item = ref frame[i];
-            if (cover.Hides(i, item, canvas.DesignToViewport))
-            {
-                if (pictureAhead && item.Widget is ImageView { Sprite: { GpuTexture: null, PixelsReady: true } sprite })
-                {
-                    canvas.Textures.Get(sprite);
-                    pictureAhead = false;
-                }
-                if (!labelAhead || item.Widget is not TextLabel label || _text.HasDrawn(label)) continue;
-                labelAhead = false;
-            }
+            if (i != labelAhead && cover.Hides(i, item, canvas.DesignToViewport)) continue;
             if (item.Clipped) canvas.ClipTo(item.Clip);
             else canvas.ClipToWindow();
             switch (item.Widget)
@@ -60,6 +51,56 @@ internal sealed class SceneRenderer(GpuCanvas canvas, Color background) : IRende
             }
         }
         canvas.EndFrame();
+    }
+
+    /// <summary>
+    /// Uploads the pictures and rasterises the glyphs the frame lacks, before anything of it is drawn: a
+    /// texture written once drawing has begun makes the driver first finish what it was given (with llvmpipe,
+    /// 1-2 ms a glyph or picture in a full window). While a cover hides things, one hidden picture a frame is
+    /// uploaded once decoded and one hidden label drawn under it (its index is returned), so the frame the
+    /// cover lifts does not do it all; never on the first frame, which is awaited. Otherwise a step of a picture
+    /// asked for ahead is taken.
+    /// </summary>
+    private int Prepare(DrawList frame, in WindowCover cover)
+    {
+        _text.BeginFrame();
+        var ahead = _renderedBefore;
+        _renderedBefore = true;
+        var pictureAhead = ahead;
+        var labelAhead = -1;
+        for (var i = 0; i < frame.Count; i++)
+        {
+            ref readonly var item = ref frame[i];
+            if (cover.Hides(i, item, canvas.DesignToViewport))
+            {
+                if (pictureAhead && item.Widget is ImageView { Sprite: { GpuTexture: null, PixelsReady: true } hidden })
+                {
+                    canvas.Textures.UploadStep(hidden);
+                    pictureAhead = false;
+                }
+                if (!ahead || labelAhead >= 0 || item.Widget is not TextLabel waiting || _text.HasDrawn(waiting)) continue;
+                labelAhead = i;
+            }
+            switch (item.Widget)
+            {
+                case ImageView { Sprite: { GpuTexture: null } sprite } image when image.DrawColor(item.Alpha).A > 0:
+                    canvas.Textures.Get(sprite);
+                    break;
+                case TextLabel label:
+                    _text.Prepare(label);
+                    break;
+            }
+        }
+        if (pictureAhead) StepAhead();
+        return labelAhead;
+    }
+
+    // One step of the first picture asked for ahead, once it is decoded: in order, one a frame.
+    private void StepAhead()
+    {
+        if (_ahead.Count == 0 || !_ahead.Peek().IsCompleted) return;
+        var next = _ahead.Peek();
+        if (!next.IsCompletedSuccessfully || next.Result is not { } sprite || canvas.Textures.UploadStep(sprite)) _ahead.Dequeue();
     }
 
     public void Dispose() => canvas.Dispose();

@@ -21,47 +21,99 @@ internal sealed class SpriteTextures(GraphicsDevice device, GlyphPage page) : ID
     private readonly ConditionalWeakTable<byte[], GpuSheet> _bySheet = new();
     private readonly List<(WeakReference Owner, Texture2D Texture)> _owned = [];
 
+    // A band of a large sheet a step: about a megabyte, a millisecond or two of work.
+    private const int BandPixels = 256 * 1024;
+    private readonly Dictionary<Sprite, Partial> _partial = new(ReferenceEqualityComparer.Instance);
+    private Color[] _band = [];
+
     public GpuSheet Get(Sprite sprite)
     {
         if (sprite.GpuTexture is GpuSheet ready) return ready;
-        if (sprite.Rereadable)
+        if (!sprite.Rereadable && _bySheet.TryGetValue(sprite.Pixels, out var sheet))
         {
-            var own = Upload(sprite, sprite);
-            sprite.ReleasePixels();
-            sprite.GpuTexture = own;
-            return own;
+            sprite.GpuTexture = sheet;
+            return sheet;
         }
-        if (!_bySheet.TryGetValue(sprite.Pixels, out var sheet))
-        {
-            sheet = Upload(sprite, sprite.Pixels);
-            _bySheet.Add(sprite.Pixels, sheet);
-        }
-        sprite.GpuTexture = sheet;
-        return sheet;
+        while (!UploadStep(sprite)) { }
+        return (GpuSheet)sprite.GpuTexture!;
     }
 
-    public void Dispose()
+    /// <summary>
+    /// One step of the sprite's upload: a small sheet at once, a larger one's texture first and then a band of
+    /// rows a step, so that no step costs much. True once it is on the GPU.
+    /// </summary>
+    public bool UploadStep(Sprite sprite)
     {
-        foreach (var (_, texture) in _owned) texture.Dispose();
-        _owned.Clear();
-        _bySheet.Clear();
-    }
-
-    private GpuSheet Upload(Sprite sprite, object owner)
-    {
+        if (sprite.GpuTexture is GpuSheet) return true;
+        var owner = sprite.Rereadable ? (object)sprite : sprite.Pixels;
+        if (owner is byte[] pixels && _bySheet.TryGetValue(pixels, out var known))
+        {
+            sprite.GpuTexture = known;
+            return true;
+        }
         var width = Math.Max(1, sprite.SheetWidth);
         var height = Math.Max(1, sprite.SheetHeight);
         var shared = width <= SharedMaxSide && height <= SharedMaxSide && width * height <= SharedMaxPixels;
         if (shared && page.TryPlace(Premultiply(sprite.Pixels, width, height), width, height, out var origin))
-            return new GpuSheet(page.Texture, origin);
-        var texture = new Texture2D(device, width, height, false, SurfaceFormat.Color);
-        if (sprite.Rereadable && sprite.Pixels.Length == width * height * 4)
-            texture.SetData(PremultiplyInPlace(sprite.Pixels));
-        else
-            texture.SetData(Premultiply(sprite.Pixels, width, height));
+        {
+            Finish(sprite, owner, new GpuSheet(page.Texture, origin));
+            return true;
+        }
+        if (!_partial.TryGetValue(sprite, out var partial))
+        {
+            _partial[sprite] = new Partial(new Texture2D(device, width, height, false, SurfaceFormat.Color));
+            return false;
+        }
+        var rows = Math.Min(Math.Max(1, BandPixels / width), height - partial.Rows);
+        WriteRows(sprite, partial.Texture, width, partial.Rows, rows);
+        partial.Rows += rows;
+        if (partial.Rows < height) return false;
+        _partial.Remove(sprite);
         DisposeUnused();
-        _owned.Add((new WeakReference(owner), texture));
-        return new GpuSheet(texture, Point.Zero);
+        _owned.Add((new WeakReference(owner), partial.Texture));
+        Finish(sprite, owner, new GpuSheet(partial.Texture, Point.Zero));
+        return true;
+    }
+
+    private void Finish(Sprite sprite, object owner, GpuSheet sheet)
+    {
+        if (owner is byte[] pixels) _bySheet.AddOrUpdate(pixels, sheet);
+        else sprite.ReleasePixels();
+        sprite.GpuTexture = sheet;
+    }
+
+    // Premultiplied into the band buffer (or in place, for pixels that can be read again), then copied.
+    private void WriteRows(Sprite sprite, Texture2D texture, int width, int first, int rows)
+    {
+        var pixels = sprite.Pixels;
+        var start = first * width;
+        var count = rows * width;
+        var area = new Rectangle(0, first, width, rows);
+        if (sprite.Rereadable && pixels.Length == width * sprite.SheetHeight * 4)
+        {
+            PremultiplyInPlace(pixels, start * 4, count * 4);
+            texture.SetData(0, area, pixels, start * 4, count * 4);
+            return;
+        }
+        if (_band.Length < count) _band = new Color[Math.Max(count, BandPixels)];
+        var available = Math.Clamp(pixels.Length / 4 - start, 0, count);
+        for (var i = 0; i < available; i++)
+        {
+            var at = (start + i) * 4;
+            int a = pixels[at + 3];
+            _band[i] = new Color((byte)((pixels[at] * a + 127) / 255), (byte)((pixels[at + 1] * a + 127) / 255), (byte)((pixels[at + 2] * a + 127) / 255), (byte)a);
+        }
+        Array.Clear(_band, available, count - available);
+        texture.SetData(0, area, _band, 0, count);
+    }
+
+    public void Dispose()
+    {
+        foreach (var partial in _partial.Values) partial.Texture.Dispose();
+        _partial.Clear();
+        foreach (var (_, texture) in _owned) texture.Dispose();
+        _owned.Clear();
+        _bySheet.Clear();
     }
 
     private void DisposeUnused()
@@ -74,9 +126,9 @@ internal sealed class SpriteTextures(GraphicsDevice device, GlyphPage page) : ID
         }
     }
 
-    private static byte[] PremultiplyInPlace(byte[] rgba)
+    private static void PremultiplyInPlace(byte[] rgba, int start, int length)
     {
-        for (var i = 0; i < rgba.Length; i += 4)
+        for (var i = start; i < start + length; i += 4)
         {
             int a = rgba[i + 3];
             if (a == 255) continue;
@@ -84,7 +136,6 @@ internal sealed class SpriteTextures(GraphicsDevice device, GlyphPage page) : ID
             rgba[i + 1] = (byte)((rgba[i + 1] * a + 127) / 255);
             rgba[i + 2] = (byte)((rgba[i + 2] * a + 127) / 255);
         }
-        return rgba;
     }
 
     // The blend state expects premultiplied colour; sprites keep straight alpha on the CPU.
@@ -102,5 +153,12 @@ internal sealed class SpriteTextures(GraphicsDevice device, GlyphPage page) : ID
                 (byte)a);
         }
         return result;
+    }
+
+    private sealed class Partial(Texture2D texture)
+    {
+        public Texture2D Texture { get; } = texture;
+
+        public int Rows;
     }
 }

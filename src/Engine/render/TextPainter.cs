@@ -16,6 +16,7 @@ internal sealed class TextPainter : IFontStashRenderer2
     private readonly FontSystem _fonts;
     private readonly QuadBatch _batch;
     private readonly DynamicSpriteFont?[] _bySize = new DynamicSpriteFont?[MaxPixelSize + 1];
+    private readonly Discarding _discarding;
     private Matrix _toViewport;
 
     public TextPainter(GraphicsDevice device, QuadBatch batch, FontSystem fonts)
@@ -23,6 +24,7 @@ internal sealed class TextPainter : IFontStashRenderer2
         GraphicsDevice = device;
         _batch = batch;
         _fonts = fonts;
+        _discarding = new Discarding(device);
     }
 
     public GraphicsDevice GraphicsDevice { get; }
@@ -43,6 +45,9 @@ internal sealed class TextPainter : IFontStashRenderer2
         Font(pixelSize).DrawText(this, text, Vector2.Zero, premultiplied);
     }
 
+    /// <summary>Rasterises the run's glyphs that are not on the page yet, drawing nothing.</summary>
+    public void Prepare(string text, int pixelSize) => Font(pixelSize).DrawText(_discarding, text, Vector2.Zero, Color.White);
+
     public void DrawQuad(Texture2D texture, ref VertexPositionColorTexture topLeft, ref VertexPositionColorTexture topRight,
         ref VertexPositionColorTexture bottomLeft, ref VertexPositionColorTexture bottomRight)
     {
@@ -58,5 +63,16 @@ internal sealed class TextPainter : IFontStashRenderer2
     {
         var position = Vector3.Transform(vertex.Position, _toViewport);
         _batch.Vertex(new VertexPositionColorTexture(position, vertex.Color, vertex.TextureCoordinate));
+    }
+
+    // Takes the quads of a run whose glyphs are only being put on the page.
+    private sealed class Discarding(GraphicsDevice device) : IFontStashRenderer2
+    {
+        public GraphicsDevice GraphicsDevice { get; } = device;
+
+        public void DrawQuad(Texture2D texture, ref VertexPositionColorTexture topLeft, ref VertexPositionColorTexture topRight,
+            ref VertexPositionColorTexture bottomLeft, ref VertexPositionColorTexture bottomRight)
+        {
+        }
     }
 }

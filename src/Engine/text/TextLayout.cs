@@ -21,12 +21,16 @@ public sealed class TextLayout
 
     public FontFace? Font { get; private set; }
 
+    /// <summary>Counts the builds, so a drawer can tell text that changed from text it has seen.</summary>
+    public int Version { get; private set; }
+
     /// <summary>Widest line and full height of the text block.</summary>
     public Vector2 ContentSize { get; private set; }
 
     /// <summary>Lays out <paramref name="text"/> in <paramref name="rect"/> (the label's local rectangle).</summary>
     public void Build(string text, in TextSettings settings, LayoutRect rect)
     {
+        Version++;
         var baseStyle = new CharStyle(false, default, settings.Bold, settings.Italic);
         RichText.Parse(text, settings.RichText, baseStyle, Chars, Styles);
         Font = settings.Font;

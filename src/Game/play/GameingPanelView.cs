@@ -29,8 +29,22 @@ public static class GameingPanelView
         "Sprites/UI/Gauge/AchievementFill",
     ];
 
-    /// <summary>Decodes the play screen's pictures on workers, so the start press builds it without decoding.</summary>
-    public static void PreparePictures() => PlayViewParts.Prepare(Pictures);
+    /// <summary>
+    /// The sounds of the name entry and the first cards: each is decoded the first time it plays, which on
+    /// the frame loop is a frame of 10-40 ms (megabytes of decoder tables for a second of sound).
+    /// </summary>
+    public static readonly string[] Sounds =
+    [
+        DefaultConst.StartName, DefaultConst.Man, DefaultConst.Women, SoundNames.Child, SoundNames.Elder,
+        DefaultConst.Turnthepage, SoundNames.Lean, SoundNames.GaugeUp, SoundNames.GaugeDown, SoundNames.Achievement,
+        MusicTiers.VillageAndTown,
+    ];
+
+    /// <summary>Decodes the play screen's pictures on a worker, so the start press builds it without decoding.</summary>
+    public static Task PreparePictures() => PlayViewParts.Prepare(Pictures);
+
+    /// <summary>Decodes the play screen's pictures, then its first sounds, on a worker while the title shows, after <paramref name="first"/>.</summary>
+    public static Task Prepare(Task first) => MusicWarmUp.StartInTurn(PlayViewParts.Prepare(Pictures, first), Sounds);
 
     private static SceneObject Build()
     {

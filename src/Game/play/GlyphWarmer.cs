@@ -24,6 +24,7 @@ public sealed class GlyphWarmer : Behaviour
     public Sprite?[] _cardPictures { get; set; } = [];
 
     private Task<Sprite?[]>? portraits;
+    private Task<(string[] Questions, string[] Answers)>? characters;
     private int nextPicture;
     private int frame;
 
@@ -35,26 +36,31 @@ public sealed class GlyphWarmer : Behaviour
 
     private int PictureCount => _cardPictures.Length + (portraits is { IsCompleted: true } ? portraits.Result.Length : 0);
 
-    private bool GlyphsDone => next >= Math.Max(questionChunks.Length, answerChunks.Length);
+    private bool GlyphsDone => characters is { IsCompleted: true } && next >= Math.Max(questionChunks.Length, answerChunks.Length);
 
+    // Gathering the characters of every card takes a frame's time or more: it is done on a worker.
     protected override void Start()
     {
-        var questions = new SortedSet<char>();
-        var answers = new SortedSet<char>();
-        var roles = new SortedSet<string>(StringComparer.Ordinal);
-        foreach (var card in CardsData.GetInstance().CardData.cardContentDic.Values)
+        characters = Task.Run(() =>
         {
-            roles.Add(card.roleName);
-            questions.UnionWith(card.cardDescription);
-            answers.UnionWith(card.name);
-            answers.UnionWith(card.leftEffects.describe);
-            answers.UnionWith(card.rightEffects.describe);
-        }
-        // Chunks are made once, so the frames that show them allocate nothing.
-        questionChunks = Chunks(questions);
-        answerChunks = Chunks(answers);
-        var names = roles.ToArray();
-        portraits = Task.Run(() => Array.ConvertAll(names, RolePictures.Get));
+            var questions = new SortedSet<char>();
+            var answers = new SortedSet<char>();
+            foreach (var card in CardsData.GetInstance().CardData.cardContentDic.Values)
+            {
+                questions.UnionWith(card.cardDescription);
+                answers.UnionWith(card.name);
+                answers.UnionWith(card.leftEffects.describe);
+                answers.UnionWith(card.rightEffects.describe);
+            }
+            // Chunks are made once, so the frames that show them allocate nothing.
+            return (Chunks(questions), Chunks(answers));
+        });
+        portraits = Task.Run(() =>
+        {
+            var roles = new SortedSet<string>(StringComparer.Ordinal);
+            foreach (var card in CardsData.GetInstance().CardData.cardContentDic.Values) roles.Add(card.roleName);
+            return Array.ConvertAll(roles.ToArray(), RolePictures.Get);
+        });
         MusicWarmUp.Start(DefaultConst.Turnthepage, DefaultConst.Man, DefaultConst.Women);
     }
 
@@ -68,7 +74,9 @@ public sealed class GlyphWarmer : Behaviour
             Enabled = false;
             return;
         }
-        if (!GlyphsDone)
+        if (questionChunks.Length == 0 && answerChunks.Length == 0 && characters is { IsCompleted: true } gathered)
+            (questionChunks, answerChunks) = gathered.Result;
+        if (characters is { IsCompleted: true } && !GlyphsDone)
         {
             Show(_questionLabel, next < questionChunks.Length ? questionChunks[next] : "");
             Show(_answerLabel, next < answerChunks.Length ? answerChunks[next] : "");

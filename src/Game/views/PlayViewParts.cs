@@ -43,20 +43,28 @@ internal static class PlayViewParts
         Host.Current is { } host && Shared.TryGetValue(host, out var sprites) ? sprites.Keys.Select(k => k[(k.IndexOf('|', StringComparison.Ordinal) + 1)..]).ToArray() : [];
 
     /// <summary>
-    /// Reads and decodes these pictures on workers for the current host, ahead of the screen whose views
-    /// will share them, so building that screen decodes nothing on the frame it opens.
+    /// Reads and decodes these pictures for the current host, ahead of the screen whose views will share
+    /// them, and has its renderer upload them a slice a frame, so that screen's first frame neither decodes
+    /// nor uploads them. They are decoded one after another on a worker once <paramref name="first"/> is
+    /// done, so a burst of decoders does not keep the collector stopping the frames; the task returned ends
+    /// with the last.
     /// </summary>
-    public static void Prepare(IEnumerable<string> paths)
+    public static Task Prepare(IEnumerable<string> paths, Task? first = null)
     {
-        if (Host.Current is not { } host) return;
+        var after = first ?? Task.CompletedTask;
+        if (Host.Current is not { } host) return after;
         var sprites = Shared.GetOrCreateValue(host);
         var ahead = Prepared.GetOrCreateValue(host);
         foreach (var path in paths)
         {
             var key = Resources.Root + "|" + path;
             if (sprites.ContainsKey(key) || ahead.ContainsKey(key)) continue;
-            ahead[key] = Task.Run(() => Resources.LoadSprite(path));
+            var decoding = after.ContinueWith(_ => Resources.LoadSprite(path), TaskScheduler.Default);
+            ahead[key] = decoding;
+            host.Renderer.UploadAhead(decoding);
+            after = decoding;
         }
+        return after;
     }
 
     public static TextLabel Label(SceneObject obj, int size, Color color, TextAlign alignment = TextAlign.MiddleCenter)

@@ -23,6 +23,26 @@ public static class MusicWarmUp
     }
 
     /// <summary>
+    /// Decodes the clips one after another on one worker once <paramref name="after"/> is done, rather than
+    /// all at once: what the frames meanwhile wait for is the collector, and a burst of decoders makes it
+    /// stop them often. The returned task ends with the last of them.
+    /// </summary>
+    public static Task StartInTurn(Task after, params string[] names)
+    {
+        lock (Gate)
+        {
+            foreach (var name in names)
+            {
+                if (Pending.ContainsKey(name)) continue;
+                var decoding = after.ContinueWith(_ => Decode(name), TaskScheduler.Default);
+                Pending[name] = decoding;
+                after = decoding;
+            }
+        }
+        return after;
+    }
+
+    /// <summary>
     /// The clip decoded ahead, waiting for it if it is not ready yet; null when none was started or it
     /// failed, and the caller then loads it the usual way, which reports any problem.
     /// </summary>

@@ -19,6 +19,9 @@ public static class LoadingPanelView
     // Only the splash shows at first, and it hides the rest: its pictures are decoded on workers while the
     // window opens, the others once the first frame is up (the renderer draws nothing under the splash).
     private static readonly string[] SplashArt = ["Sprites/UI/SplashBackground", "Sprites/UI/Quendale"];
+
+    /// <summary>The title's sounds after the splash (the maker's mark plays on the first frame): the start, the letter, a click.</summary>
+    public static readonly string[] Sounds = [DefaultConst.StartGame, DefaultConst.Open, DefaultConst.Clicked];
     private static Dictionary<string, Task<Sprite?>>? _preloaded;
     private static readonly List<Sprite> Opened = [];
 
@@ -32,7 +35,10 @@ public static class LoadingPanelView
             return sprite;
         }));
 
-    /// <summary>Decodes on workers the pictures of the title built last that are not decoded yet, and those of the play screen.</summary>
+    /// <summary>
+    /// Decodes on workers the pictures of the title built last that are not decoded yet and the title's
+    /// sounds, and those of the play screen.
+    /// </summary>
     public static void PrefetchArt()
     {
         lock (Opened)
@@ -40,8 +46,9 @@ public static class LoadingPanelView
             foreach (var sprite in Opened) sprite.Prefetch();
             Opened.Clear();
         }
-        // The play screen's pictures too, while the splash has seconds to go.
-        Play.GameingPanelView.PreparePictures();
+        // The play screen's too, while the splash has seconds to go; one after another, so the collector is not
+        // kept stopping the frames by a burst of decoders.
+        Play.GameingPanelView.Prepare(MusicWarmUp.StartInTurn(Task.CompletedTask, Sounds));
     }
 
     private static SceneObject Build()
