@@ -1,4 +1,5 @@
 using Shitu.Authoring;
+using Shitu.Content;
 using Shitu.Core;
 using Shitu.Engine;
 
@@ -52,6 +53,34 @@ public class SimulatorTests
         Assert.Contains("median cards", report);
         Assert.Contains("repeats over five runs in a row: ", report);
         Assert.Contains("top three ranks hit ", report);
+    }
+
+    [Fact]
+    public void ARunIsEndedByTheLastCardItShowsUnlessTheChapterRanOut()
+    {
+        using var session = new ToolSession(null);
+        using var simulator = new RunSimulator();
+        var policy = new RandomPolicy(new Random(5));
+        var outcomes = Enumerable.Range(0, 300).Select(_ => simulator.Play(policy, 4)).ToList();
+        Assert.Contains(outcomes, o => o.EndedBy != 0);
+        Assert.All(outcomes.Where(o => o.EndedBy != 0), o => Assert.Equal(o.ShownCards[^1], o.EndedBy));
+        Assert.All(outcomes.Where(o => o.EndingKey == EndingKeys.Cleared), o => Assert.Equal(0, o.EndedBy));
+    }
+
+    [Fact]
+    public void EachRowNamesTheCardsThatEndMostOfItsRuns()
+    {
+        var report = Report("--runs", "200", "--seed", "3", "--policy", "random");
+        var lines = report.Split('\n').Where(l => l.Contains("cards that end most runs: ")).ToList();
+        Assert.Equal(5, lines.Count);
+        using var session = new ToolSession(null);
+        var cards = CardsData.GetInstance().CardData.cardContentDic;
+        Assert.All(lines, line =>
+        {
+            var named = line[(line.IndexOf(": cards that end most runs: ", StringComparison.Ordinal) + 28)..].Split("  ", StringSplitOptions.RemoveEmptyEntries);
+            Assert.NotEmpty(named);
+            Assert.All(named, entry => Assert.True(cards.ContainsKey(int.Parse(entry.Split(' ')[0], System.Globalization.CultureInfo.InvariantCulture)), entry));
+        });
     }
 
     [Theory]
