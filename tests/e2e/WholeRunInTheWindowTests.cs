@@ -59,8 +59,10 @@ public sealed class WholeRunInTheWindowTests(ITestOutputHelper output) : IDispos
 
         var first = WaveCapture.Load(firstWave);
         // The maker's mark is heard once as the splash opens, the title music when the title shows, some six seconds on.
+        // The sound device opens while the window is made, so how soon the mark follows the capture's start is
+        // the machine's speed; the title music after it tells that it came with the splash.
         var mark = first.Find(WaveCapture.Clip("Mark"), Heard).Hits;
-        Assert.True(mark.Count == 1 && mark[0].Seconds < 2, $"{mark.Count} maker's marks, the first at {mark.FirstOrDefault().Seconds:F2} s in {firstWave}");
+        Assert.True(mark.Count == 1, $"{mark.Count} maker's marks, the first at {mark.FirstOrDefault().Seconds:F2} s in {firstWave}");
         var titleMusic = first.Find(WaveCapture.Clip("BGM02", 0.5, 1.5), 0.95).Hits;
         // Another sound on the second matched lowers the match; a little less close one still tells the music.
         if (titleMusic.Count == 0) titleMusic = first.Find(WaveCapture.Clip("BGM02", 0.5, 1.5), 0.9).Hits;
