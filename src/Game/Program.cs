@@ -60,14 +60,19 @@ internal static class Program
 
     private static int Run(DesktopOptions options, InstanceLock? held)
     {
-        // Done on workers while the window opens. The splash's first frame plays the maker's mark: opening
-        // the sound device and decoding that sound would otherwise hold the first frame back.
+        // Done on workers while the window opens. The splash's first frame plays the maker's mark: decoding
+        // that sound, and opening the sound device (below), would otherwise hold the first frame back.
         ContentWarmUp.Start();
         LoadingPanelView.PreloadArt();
-        Audio.OpenDeviceAhead();
         Core.MusicWarmUp.Start(Core.SoundNames.Mark);
         using var host = new DesktopHost(GameLook.Apply(options));
-        host.Started += () => GameStart.Run();
+        // The sound device opens on a worker while the game boots, ready by the time the splash plays the maker's
+        // mark; a recording of the game's output still begins with that mark.
+        host.Started += () =>
+        {
+            Audio.OpenDeviceAhead();
+            GameStart.Run();
+        };
         // The title music is first wanted six seconds in, and the title's pictures under the splash five
         // seconds in; decoding them once the title is up keeps the window's start, and its memory peak, free of them.
         var decodingLater = false;
