@@ -23,6 +23,13 @@ public class PadWindowTests
         /// <summary>A region of the 1920×1080 design, in window pixels.</summary>
         public Region At(float x, float y, float w, float h) => new((int)(x * Scale), (int)(y * Scale), (int)(w * Scale), (int)(h * Scale));
 
+        /// <summary>A pulled cable ("unplug") or the pad put back ("plug").</summary>
+        public void Cable(string what)
+        {
+            File.AppendAllText(Path.Combine(home, "pad.txt"), what + "\n");
+            GameSession.Pause(0.3);
+        }
+
         public void Press(params string[] buttons)
         {
             foreach (var button in buttons)
@@ -95,18 +102,7 @@ public class PadWindowTests
         using var pad = Start(width, height);
         StartARun(pad);
 
-        // A shows the question whole (or does nothing on a card that waits), then the d-pad leans the card:
-        // the hints then offer B to bring it upright.
-        bool Leaning(Screenshot s) => pad.Hinted(s) && pad.Hint(s, IsPadRed) > 100 * pad.Scale * pad.Scale;
-        var deadline = DateTime.UtcNow.AddSeconds(30);
-        Screenshot shot;
-        do
-        {
-            pad.Press("a", "dpright");
-            shot = pad.Game.Capture($"pad-play-lean-{width}");
-        }
-        while (!Leaning(shot) && DateTime.UtcNow < deadline);
-        Assert.True(Leaning(shot), $"the card did not lean, see {shot.Path}");
+        LeanTheCard(pad, $"pad-play-lean-{width}");
 
         var sure = pad.At(1230, 812, 240, 96);
         bool Settings(Screenshot s) => s.CountPixels(sure, TitleScreen.IsVermilion) > sure.Width * sure.Height / 3;
@@ -118,6 +114,42 @@ public class PadWindowTests
         // A key: the hints go, and the game looks as it does for keyboard play.
         pad.Game.Key("Left");
         pad.Until("pad-keys", s => pad.Hint(s, IsPadGreen) == 0, "the pad hints stayed after a key");
+    }
+
+    // B's round red button is as large as A's green one; the d-pad's marked arms are far smaller.
+    private static bool Leaning(Session pad, Screenshot s) => pad.Hinted(s) && pad.Hint(s, IsPadRed) > pad.Hint(s, IsPadGreen) / 2;
+
+    // A shows the question whole (or does nothing on a card that waits), then the d-pad leans the card:
+    // the hints then offer B to bring it upright.
+    private static void LeanTheCard(Session pad, string name)
+    {
+        var deadline = DateTime.UtcNow.AddSeconds(30);
+        Screenshot shot;
+        do
+        {
+            pad.Press("a", "dpright");
+            shot = pad.Game.Capture(name);
+        }
+        while (!Leaning(pad, shot) && DateTime.UtcNow < deadline);
+        Assert.True(Leaning(pad, shot), $"the card did not lean, see {shot.Path}");
+    }
+
+    [Fact]
+    public void APadPulledOutMidLeanTakesItsHintsAwayAndPutBackFindsTheCardStillLeaning()
+    {
+        using var pad = Start(1280, 720);
+        StartARun(pad);
+        LeanTheCard(pad, "pad-unplug-lean");
+        pad.Cable("unplug");
+        pad.Until("pad-unplugged", s => pad.Hint(s, IsPadGreen) == 0, "the hints stayed with the pad pulled out");
+        GameSession.Pause(1);
+        pad.Cable("plug");
+        // Any press shows the hints again; down does nothing on the card, which still leans (B still offered).
+        pad.Press("dpdown");
+        pad.Until("pad-plugged", s => Leaning(pad, s), "the card's lean was lost with the pad");
+        pad.Press("a");
+        pad.Until("pad-committed", s => pad.Hinted(s) && !Leaning(pad, s), "A did not commit the lean after the pad came back");
+        Assert.False(pad.Game.HasExited, "the game closed");
     }
 
     [Theory]

@@ -4,7 +4,8 @@ namespace Shitu.Engine;
 
 /// <summary>
 /// For window tests on machines with no game pad: an SDL virtual controller, which MonoGame reads as it
-/// reads a real one, worked from a text file the test appends lines to ("a down", "a up", "leftx -30000").
+/// reads a real one, worked from a text file the test appends lines to ("a down", "a up", "leftx -30000",
+/// "unplug" and "plug" to take it away and bring it back as a pulled cable would).
 /// Named by the environment variable <see cref="Variable"/>; without it nothing is attached.
 /// </summary>
 internal static unsafe class SdlVirtualPad
@@ -14,6 +15,11 @@ internal static unsafe class SdlVirtualPad
 
     private static readonly delegate* unmanaged[Cdecl]<int, int, int, int, int> Attach = (delegate* unmanaged[Cdecl]<int, int, int, int, int>)Sdl.Export("SDL_JoystickAttachVirtual");
     private static readonly delegate* unmanaged[Cdecl]<int, nint> Open = (delegate* unmanaged[Cdecl]<int, nint>)Sdl.Export("SDL_JoystickOpen");
+    private static readonly delegate* unmanaged[Cdecl]<nint, void> Close = (delegate* unmanaged[Cdecl]<nint, void>)Sdl.Export("SDL_JoystickClose");
+    private static readonly delegate* unmanaged[Cdecl]<int, int> Detach = (delegate* unmanaged[Cdecl]<int, int>)Sdl.Export("SDL_JoystickDetachVirtual");
+    private static readonly delegate* unmanaged[Cdecl]<nint, int> InstanceOf = (delegate* unmanaged[Cdecl]<nint, int>)Sdl.Export("SDL_JoystickInstanceID");
+    private static readonly delegate* unmanaged[Cdecl]<int> Count = (delegate* unmanaged[Cdecl]<int>)Sdl.Export("SDL_NumJoysticks");
+    private static readonly delegate* unmanaged[Cdecl]<int, int> InstanceAt = (delegate* unmanaged[Cdecl]<int, int>)Sdl.Export("SDL_JoystickGetDeviceInstanceID");
     private static readonly delegate* unmanaged[Cdecl]<nint, int, byte, int> SetButton = (delegate* unmanaged[Cdecl]<nint, int, byte, int>)Sdl.Export("SDL_JoystickSetVirtualButton");
     private static readonly delegate* unmanaged[Cdecl]<nint, int, short, int> SetAxis = (delegate* unmanaged[Cdecl]<nint, int, short, int>)Sdl.Export("SDL_JoystickSetVirtualAxis");
 
@@ -33,10 +39,30 @@ internal static unsafe class SdlVirtualPad
     {
         if (_file is not null || Environment.GetEnvironmentVariable(Variable) is not { Length: > 0 } file) return;
         _file = file;
-        if (Attach == null || Open == null) return;
+        Plug();
+    }
+
+    private static void Plug()
+    {
+        if (_pad != 0 || Attach == null || Open == null) return;
         var index = Attach(GameControllerType, AxisNames.Length, ButtonNames.Length, 0);
         if (index >= 0) _pad = Open(index);
         if (_pad == 0) Log.Warning("virtual pad could not be attached");
+    }
+
+    private static void Unplug()
+    {
+        if (_pad == 0 || Close == null || Detach == null || InstanceOf == null || Count == null || InstanceAt == null) return;
+        var instance = InstanceOf(_pad);
+        Close(_pad);
+        _pad = 0;
+        // Detached by its place among the joysticks, which others plugged in since may have moved.
+        for (var i = 0; i < Count(); i++)
+        {
+            if (InstanceAt(i) != instance) continue;
+            Detach(i);
+            return;
+        }
     }
 
     /// <summary>
@@ -50,15 +76,23 @@ internal static unsafe class SdlVirtualPad
         while (_pending.Count > 0)
         {
             var words = _pending.Peek().Split(' ', StringSplitOptions.RemoveEmptyEntries);
-            if (words.Length == 2 && !_touched.Add(words[0])) break;
+            // Plugging in or out is a frame of its own.
+            var plugging = words is ["plug"] or ["unplug"];
+            if ((plugging && _touched.Count > 0) || (words.Length == 2 && !_touched.Add(words[0]))) break;
             _pending.Dequeue();
-            Do(words);
+            if (plugging)
+            {
+                if (words[0] == "plug") Plug();
+                else Unplug();
+                break;
+            }
+            if (_pad != 0) Do(words);
         }
     }
 
     private static void Read()
     {
-        if (_pad == 0 || _file is null || !File.Exists(_file)) return;
+        if (_file is null || !File.Exists(_file)) return;
         using var stream = new FileStream(_file, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
         if (stream.Length <= _read) return;
         stream.Position = _read;
