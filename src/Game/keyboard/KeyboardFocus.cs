@@ -23,13 +23,9 @@ public sealed class KeyboardFocus : Behaviour
     private readonly List<Selectable> found = [];
     private SceneObject? ring;
     private Selectable? offered;
-    private bool screenKeyboard;
-    private KeyCommand held;
-    private float heldFor;
+    private readonly PadFocus pad;
 
-    // A d-pad held down walks on by itself, after a moment, as a held key repeats.
-    private const float RepeatAfter = 0.45f;
-    private const float RepeatEvery = 0.12f;
+    public KeyboardFocus() => pad = new PadFocus(this);
 
     /// <summary>The control the keyboard is on; null when none is.</summary>
     public Selectable? Focused { get; private set; }
@@ -58,7 +54,7 @@ public sealed class KeyboardFocus : Behaviour
     public PadUse Pad { get; } = new();
 
     /// <summary>The on-screen keyboard was asked for a field and is still wanted.</summary>
-    public bool ScreenKeyboardOpen => screenKeyboard;
+    public bool ScreenKeyboardOpen => pad.ScreenKeyboardOpen;
 
     /// <summary>Space, Enter or the pad's A with no control in focus: what hurries a text or commits a leaning card.</summary>
     public static bool ConfirmPressed =>
@@ -120,77 +116,12 @@ public sealed class KeyboardFocus : Behaviour
                     break;
             }
         }
-        var cardHasThePad = Focused is null && Card is { TakesThePad: true };
-        foreach (var command in PadMap.ThisFrame(Input.GetButtonDownCount))
-            PadCommand(command, cardHasThePad);
-        RepeatHeld(cardHasThePad);
+        pad.Update(cardHasThePad: Focused is null && Card is { TakesThePad: true });
         // After this frame's keys: the key that opened a dialog must not also confirm it.
         TakeOffer();
-        FollowScreenKeyboard();
+        pad.FollowScreenKeyboard();
         PlaceRing();
     }
-
-    private void PadCommand(KeyCommand command, bool cardHasThePad)
-    {
-        switch (command)
-        {
-            // The card leans and commits itself; up and down have nothing to do on it.
-            case KeyCommand.LeanLeft or KeyCommand.LeanRight or KeyCommand.FocusNext or KeyCommand.FocusPrevious when cardHasThePad:
-                break;
-            case KeyCommand.LeanLeft or KeyCommand.LeanRight when Focused is Slider slider:
-                slider.NormalizedValue += command == KeyCommand.LeanRight ? 0.1f : -0.1f;
-                break;
-            case KeyCommand.LeanLeft or KeyCommand.LeanRight or KeyCommand.FocusNext or KeyCommand.FocusPrevious:
-                MoveToward(command);
-                break;
-            // With no on-screen keyboard a pad cannot type: A goes on to the next control, as Enter does.
-            case KeyCommand.Confirm when Focused is InputField && Input.ScreenKeyboardAvailable && !screenKeyboard:
-                screenKeyboard = true;
-                break;
-            case KeyCommand.Confirm when Focused is not null:
-                Press(Focused);
-                break;
-            case KeyCommand.Back when screenKeyboard:
-                screenKeyboard = false;
-                break;
-            case KeyCommand.Back when GoesBack?.Invoke() == true:
-                Back?.Invoke();
-                break;
-            case KeyCommand.Back:
-                SetFocus(null);
-                break;
-            case KeyCommand.ToggleSettings:
-                Escape?.Invoke();
-                break;
-            case KeyCommand.ScrollUp or KeyCommand.ScrollDown:
-                Scroll(command == KeyCommand.ScrollDown);
-                break;
-        }
-    }
-
-    private void RepeatHeld(bool cardHasThePad)
-    {
-        var now = HeldDirection();
-        if (now != held || Input.AnyButtonDown)
-        {
-            (held, heldFor) = (now, 0);
-            return;
-        }
-        if (held == KeyCommand.None || cardHasThePad)
-            return;
-        heldFor += Time.UnscaledDeltaTime;
-        if (heldFor < RepeatAfter)
-            return;
-        heldFor -= RepeatEvery;
-        PadCommand(held, cardHasThePad: false);
-    }
-
-    private static KeyCommand HeldDirection() =>
-        Input.GetButton(Buttons.DPadLeft) || Input.GetButton(Buttons.LeftThumbstickLeft) ? KeyCommand.LeanLeft
-        : Input.GetButton(Buttons.DPadRight) || Input.GetButton(Buttons.LeftThumbstickRight) ? KeyCommand.LeanRight
-        : Input.GetButton(Buttons.DPadUp) || Input.GetButton(Buttons.LeftThumbstickUp) ? KeyCommand.FocusPrevious
-        : Input.GetButton(Buttons.DPadDown) || Input.GetButton(Buttons.LeftThumbstickDown) ? KeyCommand.FocusNext
-        : KeyCommand.None;
 
     /// <summary>
     /// A d-pad press: to the nearest control that way, as the eye goes across a grid of seals or a row of
@@ -215,14 +146,6 @@ public sealed class KeyboardFocus : Behaviour
         };
         var next = FocusOrder.Toward([.. order.Select(s => s.SceneObject.Layout!.WorldBounds)], at, direction);
         SetFocus(order[next >= 0 ? next : FocusOrder.Step(order.Count, at, backwards)]);
-    }
-
-    // The keyboard stays up while its field is typed in; leaving the field (Enter on it, a click elsewhere) closes it.
-    private void FollowScreenKeyboard()
-    {
-        if (screenKeyboard && Focused is not InputField { IsFocused: true })
-            screenKeyboard = false;
-        Input.ScreenKeyboardWanted = screenKeyboard;
     }
 
     private void TakeOffer()
@@ -250,7 +173,7 @@ public sealed class KeyboardFocus : Behaviour
         SetFocus(next < 0 ? null : order[next]);
     }
 
-    private void SetFocus(Selectable? control)
+    internal void SetFocus(Selectable? control)
     {
         if (Focused is InputField old && old != control) old.Unfocus();
         Focused = control;
@@ -262,7 +185,7 @@ public sealed class KeyboardFocus : Behaviour
     public bool CanScroll => TopLayer()?.GetComponentInChildren<ScrollView>() is { ScrollRange: > 0 };
 
     // The arrows step a list as a wheel notch does, so the rows below the first screen can be read without a mouse.
-    private void Scroll(bool down)
+    internal void Scroll(bool down)
     {
         var list = TopLayer()?.GetComponentInChildren<ScrollView>();
         if (list is not { ScrollRange: > 0, Content: { } content })
@@ -287,7 +210,7 @@ public sealed class KeyboardFocus : Behaviour
         scroll.Position = offset / scroll.ScrollRange;
     }
 
-    private void Press(Selectable control)
+    internal void Press(Selectable control)
     {
         switch (control)
         {
