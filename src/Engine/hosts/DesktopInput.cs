@@ -82,7 +82,7 @@ internal sealed class DesktopInput(InputState input)
             _padsStarted = true;
             SdlVirtualPad.AttachIfAsked();
             input.ScreenKeyboardAvailable = SdlScreenKeyboard.Supported;
-            // Where SDL has a screen keyboard it leaves text input off; a hardware keyboard types all the same.
+            // Where SDL has a screen keyboard, text input stays on for a hardware keyboard without opening it.
             if (input.ScreenKeyboardAvailable) SdlScreenKeyboard.TypeWithoutIt();
         }
         input.SetGamePad(windowActive ? ReadPads() : default);

@@ -5,8 +5,8 @@ namespace Shitu.Engine;
 /// <summary>
 /// The platform's on-screen keyboard as SDL offers it. SDL2 has one on the Steam Deck (it asks Steam for its
 /// keyboard when text input starts); on a desktop system it has none, and nothing here does anything.
-/// SDL keeps text input stopped where it has such a keyboard, so without a start here a hardware
-/// keyboard could not type there either.
+/// Where it has one, text input is kept on for a hardware keyboard and the on-screen one opens only when a
+/// field asks for it.
 /// </summary>
 internal static unsafe class SdlScreenKeyboard
 {

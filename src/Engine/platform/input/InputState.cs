@@ -84,7 +84,7 @@ public sealed class InputState
 
     public bool GetKeyUp(Keys key) => Index(key) is var i && i >= 0 && _keyReleased[i];
 
-    /// <summary>A game pad is plugged in (the first of them that is, when there are several).</summary>
+    /// <summary>A game pad is plugged in; several play as one (hosts merge them).</summary>
     public bool GamePadConnected => _pad.Connected;
 
     /// <summary>Held this frame; the sticks pushed to a side count as the thumbstick buttons of that side.</summary>
