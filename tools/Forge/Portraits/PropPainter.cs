@@ -46,6 +46,18 @@ public sealed class PropPainter(Brush brush, Figure f, Lettering lettering)
             case Prop.Coin: Coin(); break;
             case Prop.Thermos: Thermos(); break;
             case Prop.Rocket: Rocket(); break;
+            case Prop.EnamelMug: EnamelMug(); break;
+            case Prop.Megaphone: Megaphone(); break;
+            case Prop.Notebook: Notebook(); break;
+            case Prop.Briefcase: Briefcase(); break;
+            case Prop.Tablet: Tablet(); break;
+            case Prop.FountainPen: FountainPen(); break;
+            case Prop.Dossier: Dossier(); break;
+            case Prop.Newspaper: Newspaper(); break;
+            case Prop.Gaiwan: Gaiwan(); break;
+            case Prop.Cane: Cane(); break;
+            case Prop.PaintRoller: PaintRoller(); break;
+            case Prop.Map: Map(); break;
         }
     }
 
@@ -423,7 +435,8 @@ public sealed class PropPainter(Brush brush, Figure f, Lettering lettering)
         if (party)
         {
             // On the lapel away from whatever the left hand holds.
-            var heldLeft = f.Look.Prop is Prop.Folder or Prop.Book or Prop.Clipboard or Prop.Chart or Prop.Blueprint;
+            var heldLeft = f.Look.Prop is Prop.Folder or Prop.Book or Prop.Clipboard or Prop.Chart or Prop.Blueprint or Prop.Notebook
+                or Prop.Briefcase or Prop.Dossier or Prop.Newspaper or Prop.Map;
             var x = f.Cx + (heldLeft ? 1 : -1) * f.HalfWidth * 0.45f;
             brush.Oval(x, y, 13, 10, Ink.Vermilion);
             using var star = Brush.Star(x, y, 7);
@@ -565,5 +578,265 @@ public sealed class PropPainter(Brush brush, Figure f, Lettering lettering)
         brush.Inked(hole, Ink.GoldDark);
         brush.Circle(396, 404, 6, new SKColor(255, 255, 255, 160), false);
         Hand(410, 484, 0);
+    }
+
+    // The township's white enamel mug with its red rim and motto, the grass-roots cadre's tea.
+    private void EnamelMug()
+    {
+        using var handle = new SKPath();
+        handle.MoveTo(444, 392);
+        handle.CubicTo(484, 392, 484, 452, 444, 450);
+        brush.Stroke(handle, Ink.Line, 16);
+        brush.Stroke(handle, Ink.Hex("#F4F1EA"), 8);
+        using var body = Brush.RoundRect(372, 376, 76, 96, 10);
+        brush.Fill(body, Ink.Hex("#F4F1EA"));
+        brush.Shade(body, 0.18f);
+        using var rim = Brush.RoundRect(372, 376, 76, 12, 6);
+        brush.Fill(rim, Ink.Vermilion);
+        brush.Outline(body);
+        using var star = Brush.Star(410, 414, 13);
+        brush.Fill(star, Ink.Vermilion);
+        lettering.Centered(brush.Canvas, "为人民", 410, 446, 15, Ink.Vermilion);
+        Hand(404, 486, 0);
+    }
+
+    // The tin loudspeaker a township clerk calls the village out with.
+    private void Megaphone()
+    {
+        brush.Canvas.Save();
+        brush.Canvas.RotateDegrees(-28, 414, 420);
+        using var cone = Brush.Poly(400, 440, 428, 440, 452, 330, 376, 330);
+        brush.Fill(cone, Ink.Hex("#E8E4D8"));
+        brush.Shade(cone, 0.25f);
+        brush.Outline(cone);
+        using var bell = Brush.Ellipse(414, 330, 38, 10);
+        brush.Inked(bell, Ink.Hex("#6E737A"));
+        using var band = Brush.Poly(396, 404, 432, 404, 428, 420, 400, 420);
+        brush.Inked(band, Ink.Vermilion);
+        using var grip = Brush.RoundRect(402, 440, 24, 40, 6);
+        brush.Inked(grip, Ink.Hex("#33302C"));
+        brush.Canvas.Restore();
+        Hand(418, 486, -20);
+    }
+
+    // A pocket notebook under an elastic band, its pen clipped to the cover; the cover takes the person's accent.
+    private void Notebook()
+    {
+        var cover = Ink.Darker(f.Look.Accent, 0.15);
+        brush.Canvas.Save();
+        brush.Canvas.RotateDegrees(-7, 130, 450);
+        using var pages = Brush.RoundRect(80, 398, 112, 116, 4);
+        brush.Inked(pages, Ink.PaperLight);
+        using var book = Brush.RoundRect(72, 392, 112, 118, 8);
+        brush.Fill(book, cover);
+        brush.Shade(book, 0.22f);
+        brush.Outline(book);
+        brush.Line(164, 392, 164, 510, Ink.Hex("#2A2A2A"), 5);
+        brush.Line(86, 380, 86, 470, Ink.Line, 11);
+        brush.Line(86, 380, 86, 470, Ink.Hex("#2E3440"), 6);
+        brush.Circle(86, 378, 5, Ink.Gold);
+        brush.Canvas.Restore();
+        Hand(192, 474, -10);
+    }
+
+    // A county cadre's black leather briefcase held against the chest.
+    private void Briefcase()
+    {
+        var leather = Ink.Hex("#3A2C24");
+        using var grip = new SKPath();
+        grip.MoveTo(104, 404);
+        grip.CubicTo(104, 370, 160, 370, 160, 404);
+        brush.Stroke(grip, Ink.Line, 14);
+        brush.Stroke(grip, leather, 7);
+        using var bag = Brush.RoundRect(46, 400, 168, 116, 10);
+        brush.Fill(bag, leather);
+        brush.Shade(bag, 0.25f);
+        brush.Outline(bag);
+        brush.Line(50, 436, 210, 436, Ink.Darker(leather, 0.3), 3);
+        foreach (var x in new[] { 88f, 172f })
+        {
+            using var clasp = Brush.RoundRect(x - 9, 428, 18, 16, 3);
+            brush.Inked(clasp, Ink.Gold);
+        }
+        Hand(206, 480, -10);
+    }
+
+    // A tablet with a map of roads and one route on it, the city's new way of carrying papers.
+    private void Tablet()
+    {
+        brush.Canvas.Save();
+        brush.Canvas.RotateDegrees(6, 410, 430);
+        using var body = Brush.RoundRect(356, 352, 104, 144, 12);
+        brush.Inked(body, Ink.Hex("#2A2C30"));
+        using var screen = Brush.RoundRect(366, 364, 84, 118, 4);
+        brush.Fill(screen, Ink.Hex("#DCE8EE"));
+        brush.Line(372, 398, 444, 386, Ink.White, 7);
+        brush.Line(392, 366, 402, 480, Ink.White, 7);
+        brush.Line(372, 450, 444, 434, Ink.White, 7);
+        using var route = new SKPath();
+        route.MoveTo(376, 470);
+        route.LineTo(398, 440);
+        route.LineTo(420, 404);
+        route.LineTo(440, 374);
+        brush.Stroke(route, f.Look.Accent, 4);
+        brush.Circle(440, 374, 6, Ink.Vermilion, false);
+        brush.Canvas.Restore();
+        Hand(404, 490, 0);
+    }
+
+    // A black fountain pen with a gold clip, held up ready to sign.
+    private void FountainPen()
+    {
+        brush.Canvas.Save();
+        brush.Canvas.RotateDegrees(14, 414, 430);
+        using var body = Brush.RoundRect(402, 336, 24, 124, 10);
+        brush.Fill(body, Ink.Hex("#1E1E22"));
+        brush.Outline(body);
+        using var band = Brush.RoundRect(402, 392, 24, 8, 0);
+        brush.Fill(band, Ink.Gold);
+        brush.Line(424, 344, 424, 384, Ink.Gold, 4);
+        using var nib = Brush.Poly(405, 338, 423, 338, 414, 304);
+        brush.Inked(nib, Ink.GoldLight);
+        brush.Line(414, 336, 414, 316, Ink.Line, 2);
+        brush.Canvas.Restore();
+        Hand(412, 470, 0);
+    }
+
+    // A thick bound file, pages showing at the edge, its cover in the person's accent and a paper label.
+    private void Dossier()
+    {
+        var cover = f.Look.Accent;
+        brush.Canvas.Save();
+        brush.Canvas.RotateDegrees(-5, 130, 450);
+        using var block = Brush.RoundRect(62, 396, 146, 124, 4);
+        brush.Inked(block, Ink.PaperLight);
+        for (var i = 0; i < 4; i++)
+        {
+            brush.Line(66, 504 - i * 6, 204, 504 - i * 6, Ink.PaperDark, 2);
+        }
+        using var top = Brush.RoundRect(54, 380, 146, 114, 5);
+        brush.Fill(top, cover);
+        brush.Shade(top, 0.2f);
+        brush.Outline(top);
+        using var label = Brush.RoundRect(92, 400, 70, 36, 3);
+        brush.Inked(label, Ink.PaperLight);
+        lettering.Centered(brush.Canvas, "文件", 127, 418, 20, Ink.Line);
+        brush.Line(58, 470, 196, 470, Ink.Darker(cover, 0.3), 3);
+        brush.Canvas.Restore();
+        Hand(200, 478, -10);
+    }
+
+    // A folded daily paper, masthead and columns.
+    private void Newspaper()
+    {
+        brush.Canvas.Save();
+        brush.Canvas.RotateDegrees(-10, 130, 450);
+        using var sheet = Brush.Poly(54, 384, 200, 376, 208, 516, 62, 522);
+        brush.Fill(sheet, Ink.Hex("#ECE8DC"));
+        brush.Shade(sheet, 0.15f);
+        brush.Outline(sheet);
+        lettering.Centered(brush.Canvas, "日报", 104, 404, 24, Ink.Vermilion);
+        brush.Line(70, 424, 192, 420, Ink.Line, 3);
+        for (var i = 0; i < 5; i++)
+        {
+            brush.Line(72, 440 + i * 14, 124, 438 + i * 14, Ink.Soft, 3);
+            brush.Line(138, 438 + i * 14, 192, 436 + i * 14, Ink.Soft, 3);
+        }
+        using var photo = Brush.RoundRect(142, 388, 50, 28, 2);
+        brush.Fill(photo, Ink.Hex("#9A968A"));
+        brush.Canvas.Restore();
+        Hand(200, 482, -10);
+    }
+
+    // The lidded porcelain teacup of high office, blue on white, on its saucer.
+    private void Gaiwan()
+    {
+        var blue = Ink.Hex("#2F5F9F");
+        using var saucer = Brush.Ellipse(412, 466, 58, 14);
+        brush.Inked(saucer, Ink.Hex("#F6F4EE"));
+        using var bowl = new SKPath();
+        bowl.MoveTo(370, 404);
+        bowl.CubicTo(370, 450, 388, 462, 412, 462);
+        bowl.CubicTo(436, 462, 454, 450, 454, 404);
+        bowl.Close();
+        brush.Fill(bowl, Ink.Hex("#F6F4EE"));
+        brush.Shade(bowl, 0.15f);
+        brush.Outline(bowl);
+        using var band = new SKPath();
+        band.MoveTo(374, 428);
+        band.CubicTo(392, 440, 432, 440, 450, 428);
+        brush.Stroke(band, blue, 4);
+        brush.Circle(412, 444, 7, blue, false);
+        using var lid = new SKPath();
+        lid.MoveTo(364, 406);
+        lid.CubicTo(372, 374, 452, 374, 460, 406);
+        lid.Close();
+        brush.Inked(lid, Ink.Hex("#F6F4EE"));
+        brush.Line(384, 396, 440, 396, blue, 3);
+        brush.Circle(412, 374, 9, Ink.Hex("#F6F4EE"));
+        Hand(412, 494, 0);
+    }
+
+    // A walking stick of dark wood, its crook under the hand.
+    private void Cane()
+    {
+        brush.Line(426, 400, 414, 530, Ink.Line, 18);
+        brush.Line(426, 400, 414, 530, Ink.Hex("#5A3A22"), 11);
+        using var crook = new SKPath();
+        crook.MoveTo(426, 404);
+        crook.CubicTo(426, 352, 372, 352, 370, 388);
+        brush.Stroke(crook, Ink.Line, 18);
+        brush.Stroke(crook, Ink.Hex("#5A3A22"), 11);
+        Hand(414, 392, 0);
+    }
+
+    // A paint roller still wet, for the mayor who had the road side of every house painted.
+    private void PaintRoller()
+    {
+        var paint = Ink.Hex("#F0B8A8");
+        brush.Line(414, 480, 414, 392, Ink.Line, 14);
+        brush.Line(414, 480, 414, 392, Ink.Hex("#C84A30"), 8);
+        using var wire = new SKPath();
+        wire.MoveTo(414, 392);
+        wire.LineTo(414, 372);
+        wire.LineTo(362, 372);
+        wire.LineTo(362, 352);
+        brush.Stroke(wire, Ink.Line, 8);
+        brush.Stroke(wire, Steel, 4);
+        using var roller = Brush.RoundRect(356, 316, 120, 40, 14);
+        brush.Fill(roller, paint);
+        brush.Shade(roller, 0.2f);
+        brush.Outline(roller);
+        brush.Oval(376, 360, 6, 9, paint, false);
+        brush.Oval(446, 364, 5, 11, paint, false);
+        Hand(414, 484, 0);
+    }
+
+    // A folded road map: creases, green land, blue river and a red route.
+    private void Map()
+    {
+        brush.Canvas.Save();
+        brush.Canvas.RotateDegrees(-6, 130, 450);
+        using var sheet = Brush.RoundRect(52, 384, 156, 130, 3);
+        brush.Fill(sheet, Ink.Hex("#EDE6CC"));
+        using var land = Brush.Poly(52, 430, 110, 400, 160, 430, 208, 410, 208, 514, 52, 514);
+        brush.Fill(land, Ink.Hex("#B8CFA0"));
+        using var river = new SKPath();
+        river.MoveTo(52, 470);
+        river.CubicTo(100, 440, 140, 500, 208, 460);
+        brush.Stroke(river, Ink.Hex("#6FA0C8"), 8);
+        using var route = new SKPath();
+        route.MoveTo(70, 500);
+        route.LineTo(100, 452);
+        route.LineTo(150, 440);
+        route.LineTo(190, 398);
+        brush.Stroke(route, Ink.Vermilion, 4);
+        foreach (var x in new[] { 104f, 156f })
+        {
+            brush.Line(x, 386, x, 512, new SKColor(0x5A, 0x46, 0x36, 90), 2);
+        }
+        brush.Outline(sheet);
+        brush.Canvas.Restore();
+        Hand(200, 480, -10);
     }
 }
