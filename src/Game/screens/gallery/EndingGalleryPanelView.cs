@@ -19,8 +19,11 @@ public static class EndingGalleryPanelView
     public static readonly ViewTemplate Template = new(Path, Build);
 
     private const float RowHeight = 206;
-    private const float CellWidth = 164;
-    private const float RankWidth = 170;
+    private const float CellWidth = 160;
+    private const float RankWidth = 136;
+
+    /// <summary>The sheet's frame keeps its corner ornaments in squares this wide; the seals stay clear of them.</summary>
+    public const float FrameCorner = 80;
 
     // The summary's picture box, drawn smaller so picture, headline and text fit one sheet.
     private const float PictureScale = 0.72f;
@@ -67,7 +70,7 @@ public static class EndingGalleryPanelView
     private static void Row(SceneObject list, int rank, List<GalleryCell> cells)
     {
         var row = list.Child("Rank" + rank, Anchor.TopCentre, Vector2.Zero, new Vector2(1800, RowHeight));
-        Label(row.Child("RankName", Anchor.CentreLeft, new Vector2(10, 0), new Vector2(RankWidth - 20, 90)), RankNames[rank], Palette.Body + 4, Palette.Vermilion);
+        Label(row.Child("RankName", Anchor.CentreLeft, new Vector2(4, 0), new Vector2(RankWidth - 8, 90)), RankNames[rank], Palette.Body + 4, Palette.Vermilion);
         for (var w = 0; w < EndingWays.Count; w++)
             cells.Add(Cell(row, (EndingWay)w, RankWidth + w * CellWidth, RankNames[rank]));
     }

@@ -121,6 +121,24 @@ public class GalleryScreenTests : ExtrasSession
         Assert.True(Cell(EndingGallery.RankCount - 1, EndingWay.Cleared).SceneObject.ActiveSelf);
     }
 
+    // The sheet's frame has an ornament in each corner; the seals, 圆满 at the far right of the last row
+    // among them, lie between the corners from left to right, so no scroll position lays one over a seal.
+    [Fact]
+    public void NoSealLiesUnderACornerOfTheSheetsFrame()
+    {
+        Assert.True(EndingGallery.GetInstance().RecordRunEnd(12, Row(11).clearedEnding, Row(11).clearedCard));
+        Relaunch();
+        OpenGallery();
+        var sheet = Gallery.SceneObject.Node.Find("Page/Sheet")!.SceneObject.Layout!.WorldBounds;
+        var (left, right) = (sheet.X + EndingGalleryPanelView.FrameCorner, sheet.X + sheet.Width - EndingGalleryPanelView.FrameCorner);
+        var under = Gallery._cells.Where(c => c.SceneObject.ActiveSelf)
+            .Select(c => (c, bounds: c.SceneObject.Layout!.WorldBounds))
+            .Where(x => x.bounds.X < left - 0.5f || x.bounds.X + x.bounds.Width > right + 0.5f)
+            .Select(x => $"{x.c.RankName} {x.c.SceneObject.Name} at {x.bounds.X:0}..{x.bounds.X + x.bounds.Width:0}, the corners end at {left:0} and begin at {right:0}")
+            .ToList();
+        Assert.Empty(under);
+    }
+
     [Fact]
     public void TheKeyboardWalksTheReachedSealsScrollsToThemAndOpensAndClosesTheirCards()
     {
