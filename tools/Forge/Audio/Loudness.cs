@@ -43,6 +43,54 @@ public static class Loudness
     }
 
     /// <summary>
+    /// Evens a looping piece's loudness over time: each moment's short-term loudness (3 s, as a meter's S)
+    /// is drawn <paramref name="strength"/> of the way to the piece's integrated loudness by a gain that
+    /// moves over seconds, not notes, and wraps round the loop so its seam stays seamless. Sections still
+    /// differ in density and instruments, but an effect set against the music stands as far over the
+    /// quiet sections as over the full ones.
+    /// </summary>
+    public static float[][] Evened(float[][] channels, double strength, double maxDb)
+    {
+        var weighted = channels.Select(KWeighted).ToArray();
+        var n = weighted[0].Length;
+        var hop = Rate / 2;
+        var hops = n / hop;
+        var power = new double[hops];
+        for (var h = 0; h < hops; h++)
+        {
+            double sum = 0;
+            foreach (var ch in weighted)
+            {
+                for (var i = h * hop; i < (h + 1) * hop; i++) sum += ch[i] * ch[i];
+            }
+            power[h] = sum / hop;
+        }
+        static double Lufs(double p) => -0.691 + 10 * Math.Log10(Math.Max(p, 1e-20));
+        double Around(double[] values, int h, int half)
+        {
+            double sum = 0;
+            for (var j = -half; j <= half; j++) sum += values[((h + j) % hops + hops) % hops];
+            return sum / (2 * half + 1);
+        }
+        var whole = Integrated(channels);
+        // 3 s of power round each half second, then the wanted gain smoothed over as long again.
+        var wanted = Enumerable.Range(0, hops).Select(h => Math.Clamp(strength * (whole - Lufs(Around(power, h, 3))), -maxDb, maxDb)).ToArray();
+        var gainDb = Enumerable.Range(0, hops).Select(h => Around(wanted, h, 3)).ToArray();
+        var output = channels.Select(c => new float[c.Length]).ToArray();
+        for (var i = 0; i < n; i++)
+        {
+            // Straight between the middles of the half seconds, round the loop's end to its start.
+            var at = (double)i / hop - 0.5;
+            var h0 = (int)Math.Floor(at);
+            var t = at - h0;
+            var db = gainDb[(h0 % hops + hops) % hops] * (1 - t) + gainDb[((h0 + 1) % hops + hops) % hops] * t;
+            var g = (float)Math.Pow(10, db / 20);
+            for (var c = 0; c < channels.Length; c++) output[c][i] = channels[c][i] * g;
+        }
+        return output;
+    }
+
+    /// <summary>
     /// Brings a sound to the target loudness with its peaks held under the ceiling (dBFS) by a look-ahead
     /// limiter, so a sting built of sharp blows can be as loud as a sustained one without clipping.
     /// <paramref name="measure"/> says how the sound is heard (a typing voice is heard repeated).

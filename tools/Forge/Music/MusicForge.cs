@@ -19,6 +19,12 @@ public sealed class MusicForge(ForgeContext context)
 
     public const double CeilingDb = -2;
 
+    // The fanfare and the stings are set against the music's average; a quiet section left 4 LU under
+    // it would hear them 9 LU over, a full one barely 1. Drawn most of the way in, the sections stay
+    // within about a decibel of the average each way, and still differ in what plays.
+    private const double EvenStrength = 0.8;
+    private const double EvenMaxDb = 6;
+
     public const string SoundFontPath = "/usr/share/sounds/sf2/FluidR3_GM.sf2";
 
     public void Run()
@@ -35,7 +41,8 @@ public sealed class MusicForge(ForgeContext context)
             {
                 throw new InvalidOperationException($"{score.Name} goes {score.LongestMelodyGapSeconds():0.0} s without a melody");
             }
-            var channels = Loudness.ToLoudness(renderer.Render(score), score.Name == "BGM05" ? BedLufs : MusicLufs, CeilingDb);
+            var evened = Loudness.Evened(renderer.Render(score), EvenStrength, EvenMaxDb);
+            var channels = Loudness.ToLoudness(evened, score.Name == "BGM05" ? BedLufs : MusicLufs, CeilingDb);
             Console.WriteLine($"{score.Name}: {score.LoopSamples / 44100.0:0.0} s, {Loudness.Integrated(channels):0.0} LUFS, " +
                 $"at most {score.LongestMelodyGapSeconds():0.0} s without a melody note");
             OggFile.Write(context.Resource("Audios/" + score.Name + ".ogg"), channels, Quality);
