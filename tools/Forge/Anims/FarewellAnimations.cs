@@ -56,7 +56,8 @@ public static class FarewellAnimations
         {
             s.Bone("s" + i, "root", sparks[i].X, sparks[i].Y).Part("spark" + i, "s" + i, "Spark", 180, 180);
         }
-        s.Bone("banner", "root", 0, 168).Part("banner", "banner", "Banner", 300, 63);
+        // Above his raised hands, so his head never hides its words.
+        s.Bone("banner", "root", 0, 224).Part("banner", "banner", "Banner", 300, 63);
         var me = HeroRig.Add(s, "me", 0, -150, 0.78, "Me", null);
         string[] who = ["FarmerMan", "Worker", "Youth", "FarmerWoman", "Granny", "Elder", "Petitioner"];
         var crowd = new Rig[who.Length];

@@ -27,18 +27,15 @@ public sealed class SoundForge(ForgeContext context)
     /// <summary>
     /// Loudness in LUFS of one channel of each sound against the music's (both of its channels). An effect's
     /// two equal channels add 3 LU to that in the file, and a real window plays them about 1 LU under what
-    /// the files say against the wide music: so the stings, 6.5 LU over the music in the files, and the
-    /// promotion fanfare, 5.5 LU over, are heard about 5 LU over the music, and a typed question, 7.5 LU
-    /// under it in the files, about 8.5 under. The small interface sounds lie between. A typing voice is measured as it is heard, a
-    /// syllable every <see cref="TypingInterval"/>.
+    /// the files say against the wide music: so the stings and the promotion fanfare, 5.5 LU over the music
+    /// in the files, are heard about 5 LU over the music they follow or interrupt, and a typed question,
+    /// 7.5 LU under it in the files, about 8.5 under. The small interface sounds lie between. A typing voice
+    /// is measured as it is heard, a syllable every <see cref="TypingInterval"/>.
     /// </summary>
     public static double TargetLufs(string name) => name switch
     {
-        // The fanfare comes in over the music mid-tune, the stings after the run's music has faded; heard in
-        // the window the fanfare stood a decibel further over than the stings, so it is set that much lower.
-        "LevelUp" => MusicForge.MusicLufs + 2.5,
-        "MoneyMaxEnding" or "MoneyMinEnding" or "RelationsMaxEnding" or "RelationsMinEnding"
-            or "PollMaxEnding" or "PollMinEnding" or "AchievementMaxEnding" or "AchievementMinEnding" => MusicForge.MusicLufs + 3.5,
+        "LevelUp" or "MoneyMaxEnding" or "MoneyMinEnding" or "RelationsMaxEnding" or "RelationsMinEnding"
+            or "PollMaxEnding" or "PollMinEnding" or "AchievementMaxEnding" or "AchievementMinEnding" => MusicForge.MusicLufs + 2.5,
         "Man" or "Women" or "Child" or "Elder" or "Dududu" => MusicForge.MusicLufs - 10.5,
         "StartGame" or "StartName" or "Achievement" or "Mark" => MusicForge.MusicLufs + 1,
         "Lean" => MusicForge.MusicLufs - 7,
