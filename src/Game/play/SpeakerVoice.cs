@@ -8,12 +8,13 @@ namespace Shitu.Play;
 /// </summary>
 public static class SpeakerVoice
 {
-    private static readonly HashSet<string> Children = new(StringComparer.Ordinal) { "child", "xiaoshitou" };
+    private static readonly HashSet<string> Children = new(StringComparer.Ordinal) { "child", "xiaoshitou", "yaya" };
 
     private static readonly HashSet<string> Elders = new(StringComparer.Ordinal)
     {
         "farmer_old", "village_elder", "grandma", "professor", "old_cadre", "uncle_san", "lao_liu",
         "old_county_head", "old_bureau_chief", "old_leader_province", "old_governor", "old_premier", "former_president", "secretary_general",
+        "zhike_elder", "temple_monk_old", "abbot", "old_veteran",
     };
 
     public static string Of(SoundType type, string roleName)
