@@ -135,8 +135,9 @@ public sealed class SceneArt(ForgeContext context, Lettering lettering)
         for (var y = 140; y < 430; y += 16) b.Line(122, y, 678, y, Ink.Hex("#6E747A"), 2);
         Rect(b, 100, 80, 600, 44, Ink.Hex("#6A3A2A"));
         lettering.Centered(b.Canvas, "福 记 百 货", 400, 112, 30, Ink.Hex("#D8B870"));
-        Rect(b, 330, 210, 140, 100, Ink.PaperLight);
-        lettering.Centered(b.Canvas, "转让", 400, 270, 44, Ink.Vermilion);
+        // Pasted off to one side of the shutter, where the official sitting against it leaves it legible.
+        Rect(b, 180, 200, 140, 100, Ink.PaperLight);
+        lettering.Centered(b.Canvas, "转让", 250, 260, 44, Ink.Vermilion);
         Floor(b, 430, Ink.Hex("#A8A49C"), Ink.Hex("#7E7A72"));
         for (var x = 0; x < W; x += 100) b.Line(x, 430, x - 60, LayoutH, Ink.Hex("#6E6A62"), 2);
     }
