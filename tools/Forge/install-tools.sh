@@ -9,4 +9,5 @@ $SUDO apt-get install -y \
     vorbis-tools \
     fonts-lxgw-wenkai \
     libharfbuzz-bin \
-    pngquant
+    pngquant \
+    zopfli

@@ -74,9 +74,9 @@ public sealed class FigureCast(ForgeContext context, Lettering lettering)
             using var torso = HeroPainter.Torso(costume, skin);
             using var arm = HeroPainter.Arm(costume, skin);
             using var leg = HeroPainter.Leg(costume);
-            PngFile.WriteQuantised(context.Resource(folder + "HeroTorso.png"), torso);
-            PngFile.WriteQuantised(context.Resource(folder + "HeroArm.png"), arm);
-            PngFile.WriteQuantised(context.Resource(folder + "HeroLeg.png"), leg);
+            PngFile.WritePacked(context.Resource(folder + "HeroTorso.png"), torso);
+            PngFile.WritePacked(context.Resource(folder + "HeroArm.png"), arm);
+            PngFile.WritePacked(context.Resource(folder + "HeroLeg.png"), leg);
         }
     }
 
@@ -87,6 +87,6 @@ public sealed class FigureCast(ForgeContext context, Lettering lettering)
         var sampling = new SKSamplingOptions(SKCubicResampler.Mitchell);
         using var small = painted.Resize(new SKImageInfo(PartSize, PartSize, SKColorType.Rgba8888, SKAlphaType.Premul), sampling)
             ?? throw new InvalidOperationException("figure resize failed: " + part);
-        PngFile.WriteQuantised(context.Resource(PartPainter.Folder + part + ".png"), small);
+        PngFile.WritePacked(context.Resource(PartPainter.Folder + part + ".png"), small);
     }
 }

@@ -61,7 +61,7 @@ public sealed class SceneArt(ForgeContext context, Lettering lettering)
             canvas.DrawPath(edge, clear);
             canvas.Restore();
         }
-        PngFile.WriteQuantised(context.Resource(PartPainter.Folder + name + ".png"), bitmap);
+        PngFile.WritePacked(context.Resource(PartPainter.Folder + name + ".png"), bitmap);
     }
 
     private void Front(string name, int w, int h, Action<Brush, Rng, SKRect> paint)
@@ -72,7 +72,7 @@ public sealed class SceneArt(ForgeContext context, Lettering lettering)
             canvas.Clear(SKColors.Transparent);
             paint(new Brush(canvas) { LineWidth = 3 }, ForgeContext.RngFor("scene/" + name), new SKRect(0, 0, w, h));
         }
-        PngFile.WriteQuantised(context.Resource(PartPainter.Folder + name + ".png"), bitmap);
+        PngFile.WritePacked(context.Resource(PartPainter.Folder + name + ".png"), bitmap);
     }
 
     private static void Gradient(Brush b, SKRect r, SKColor top, SKColor bottom)

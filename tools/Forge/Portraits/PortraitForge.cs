@@ -29,7 +29,7 @@ public sealed class PortraitForge(ForgeContext context)
             using var painted = painter.Paint(look);
             using var bitmap = painted.Resize(new SKImageInfo(OutputSize, OutputSize, SKColorType.Rgba8888, SKAlphaType.Premul), sampling)
                 ?? throw new InvalidOperationException("portrait resize failed: " + name);
-            PngFile.WriteQuantised(context.Resource(Folder + name + ".png"), bitmap);
+            PngFile.WritePacked(context.Resource(Folder + name + ".png"), bitmap);
         }
         // A portrait no card names any more goes, so none ships unseen.
         foreach (var file in Directory.GetFiles(context.Resource(Folder), "*.png"))

@@ -28,7 +28,7 @@ public sealed class UiSink(ForgeContext context, Lettering lettering)
         // a third of the bytes with nothing to see lost; small marks stay exact.
         if (width * height >= LargePicture)
         {
-            PngFile.WriteQuantised(context.Resource(path + ".png"), bitmap);
+            PngFile.WritePacked(context.Resource(path + ".png"), bitmap);
         }
         else
         {
