@@ -64,8 +64,6 @@ public sealed class WholeRunInTheWindowTests(ITestOutputHelper output) : IDispos
         var mark = first.Find(WaveCapture.Clip("Mark"), Heard).Hits;
         Assert.True(mark.Count == 1, $"{mark.Count} maker's marks, the first at {mark.FirstOrDefault().Seconds:F2} s in {firstWave}");
         var titleMusic = first.Find(WaveCapture.Clip("BGM02", 0.5, 1.5), 0.95).Hits;
-        // Another sound on the second matched lowers the match; a little less close one still tells the music.
-        if (titleMusic.Count == 0) titleMusic = first.Find(WaveCapture.Clip("BGM02", 0.5, 1.5), 0.9).Hits;
         // The splash runs on the game's clock, which a loaded machine slows against the sound's, so only its least is checked.
         Assert.True(titleMusic.Count > 0, $"no title music in {firstWave}");
         Assert.True(titleMusic[0].Seconds - mark[0].Seconds > 4, $"the title music at {titleMusic[0].Seconds:F2} s, not after the splash's mark at {mark[0].Seconds:F2} s, in {firstWave}");
